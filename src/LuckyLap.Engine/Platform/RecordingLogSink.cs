@@ -10,7 +10,8 @@ public sealed class RecordingLogSink : ILogSink
 
     public void Write(LogLevel level, string message)
     {
-        Lines.Add((level, message));
+        // Worker threads (HTTP, crash check) may log too.
+        lock (Lines) Lines.Add((level, message));
         _inner?.Write(level, message);
     }
 
