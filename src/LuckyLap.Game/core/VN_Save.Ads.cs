@@ -1,0 +1,60 @@
+using LuckyLap.Engine;
+using LuckyLap.Engine.Platform;
+
+namespace LuckyLap.Game.Core;
+
+// Advertising counters; most of them report to attribution after the count is flushed.
+public static partial class VN_Save
+{
+    public static int GetAdTimes() => PlayerPrefs.GetInt("TZ_Ad_Times", 0);
+    public static void SetAdTimes(int v)
+    {
+        StoreInt("TZ_Ad_Times", v);
+        string? milestone = v switch
+        {
+            5 => "5_ads_show",
+            10 => "10_ads_show",
+            20 => "20_ads_show",
+            30 => "30_ads_show",
+            _ => null,
+        };
+        if (milestone != null) SendAttribution(milestone);
+    }
+
+    /// <summary>Rewarded videos asked for.</summary>
+    public static int GetRewardTimes() => PlayerPrefs.GetInt("TZ_Reward_Times", 0);
+    public static void SetRewardTimes(int v)
+    {
+        StoreInt("TZ_Reward_Times", v);
+        SendAttribution("rv_dialog_show");
+    }
+
+    /// <summary>Rewarded videos shown; reports nothing.</summary>
+    public static int GetRewardPlayTimes() => PlayerPrefs.GetInt("TZ_Reward_Play_Times", 0);
+    public static void SetRewardPlayTimes(int v) => StoreInt("TZ_Reward_Play_Times", v);
+
+    public static int GetInterTimes() => PlayerPrefs.GetInt("TZ_Inter_Times", 0);
+    public static void SetInterTimes(int v)
+    {
+        StoreInt("TZ_Inter_Times", v);
+        SendAttribution("ad_inter_show");
+    }
+
+    /// <summary>Backup interstitials shown in place of a rewarded video.</summary>
+    public static int GetBackTimes() => PlayerPrefs.GetInt("TZ_Back_Times", 0);
+    public static void SetBackTimes(int v)
+    {
+        StoreInt("TZ_Back_Times", v);
+        SendAttribution("ad_interinstead_show");
+    }
+
+    public static int GetRvShowButtonNoneTimes() => PlayerPrefs.GetInt("TZ_RvShow_ButtonNone_Times", 0);
+    public static void SetRvShowButtonNoneTimes(int v)
+    {
+        StoreInt("TZ_RvShow_ButtonNone_Times", v);
+        SendAttribution("ad_rv_show_buttonnone");
+    }
+
+    private static void SendAttribution(string eventName) =>
+        Services.Attribution?.SendRichEvent(eventName, new Dictionary<string, string>());
+}

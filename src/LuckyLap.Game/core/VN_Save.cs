@@ -1,0 +1,246 @@
+using LuckyLap.Engine;
+
+namespace LuckyLap.Game.Core;
+
+/// <summary>
+/// Typed access to every persistent value. Holds nothing itself: each call reads or writes the preference store.
+/// Every setter flushes at once, except IncrementCurrentSignDay, SetWheelTicket and SetScratchRewardCashNeedTime,
+/// which ride on the next flush.
+/// </summary>
+public static partial class VN_Save
+{
+    public const int MaxCash = 9998;
+
+    // ---- start-up and identity ----
+
+    public static int GetPackLoading() => PlayerPrefs.GetInt("VN_PACK_LOADING", 0);
+    public static void SetPackLoading(int v) => StoreInt("VN_PACK_LOADING", v);
+
+    public static string GetAppId() => PlayerPrefs.GetString("VN_APP_ID", "NoId");
+    public static void SetAppId(string v) => StoreText("VN_APP_ID", v);
+
+    /// <summary>Nothing writes this key; it stays at the installed build's number.</summary>
+    public static int GetVersion() => PlayerPrefs.GetInt("VN_Version", 16);
+
+    public static int GetGamePanel() => PlayerPrefs.GetInt("VN_GamePanel", 1);
+    public static void SetGamePanel(int v) => StoreInt("VN_GamePanel", v);
+
+    public static string GetMediaSource() => PlayerPrefs.GetString("MediaSource", "NoMedia");
+    public static void SetMediaSource(string v) => StoreText("MediaSource", v);
+
+    // ---- currencies ----
+
+    public static int GetGold() => PlayerPrefs.GetInt("VN_Gold", 0);
+    public static void SetGold(int v) => StoreInt("VN_Gold", NotNegative(v));
+
+    public static int GetCash() => Math.Min(PlayerPrefs.GetInt("VN_Cash", 0), MaxCash);
+    public static void SetCash(int v) => StoreInt("VN_Cash", Math.Clamp(v, 0, MaxCash));
+
+    public static int GetDebris() => Math.Min(PlayerPrefs.GetInt("VN_Debris", 0), 99);
+    public static void SetDebris(int v) => StoreInt("VN_Debris", Math.Clamp(v, 0, 99));
+
+    public static int GetCashTimes() => PlayerPrefs.GetInt("VN_CashTimes", 0);
+    public static void SetCashTimes(int v) => StoreInt("VN_CashTimes", v);
+
+    public static int GetDiceToken() => Math.Min(PlayerPrefs.GetInt("VN_DiceToken", 0), 98);
+    public static void SetDiceToken(int v) => StoreInt("VN_DiceToken", Math.Clamp(v, 0, 98));
+
+    public static int GetSpecialToken777() => Math.Min(PlayerPrefs.GetInt("VN_SpecialToken777", 0), 148);
+    public static void SetSpecialToken777(int v) => StoreInt("VN_SpecialToken777", Math.Clamp(v, 0, 148));
+
+    public static int GetSpecialTokenFruits() => Math.Min(PlayerPrefs.GetInt("VN_SpecialTokenFruits", 0), 198);
+    public static void SetSpecialTokenFruits(int v) => StoreInt("VN_SpecialTokenFruits", Math.Clamp(v, 0, 198));
+
+    public static int GetSlotsToken() => Math.Min(PlayerPrefs.GetInt("VN_SlotsToken", 0), 4999999);
+    public static void SetSlotsToken(int v) => StoreInt("VN_SlotsToken", Math.Clamp(v, 0, 4999999));
+
+    // ---- sign-in ----
+
+    public static int GetCurrentSignDay() => PlayerPrefs.GetInt("VN_CurrentSignDay", 0);
+    /// <summary>No flush: persisted by the next setter that flushes.</summary>
+    public static void IncrementCurrentSignDay() => PlayerPrefs.SetInt("VN_CurrentSignDay", GetCurrentSignDay() + 1);
+
+    public static string GetSignState() => PlayerPrefs.GetString("VN_SignState", "0000000");
+    public static void SetSignState(string v) => StoreText("VN_SignState", v);
+
+    // ---- settings and flags ----
+
+    public static bool GetMusicOn() => PlayerPrefs.GetInt("VN_MusicOn", 1) == 1;
+    public static void SetMusicOn(bool v) => StoreBool("VN_MusicOn", v);
+
+    public static bool GetSoundOn() => PlayerPrefs.GetInt("VN_SoundOn", 1) == 1;
+    public static void SetSoundOn(bool v) => StoreBool("VN_SoundOn", v);
+
+    public static bool GetPackB() => PlayerPrefs.GetInt("VN_PackB", 0) == 1;
+    public static void SetPackB(bool v) => StoreBool("VN_PackB", v);
+
+    public static bool GetRateus() => PlayerPrefs.GetInt("VN_Rateus", 0) == 1;
+    public static void SetRateus(bool v) => StoreBool("VN_Rateus", v);
+
+    /// <summary>Background 0..3; anything else (a foreign save record) reads and writes as 0.</summary>
+    public static int GetCurrentBgIndex()
+    {
+        int i = PlayerPrefs.GetInt("VN_CurrentBgIndex", 0);
+        return i is >= 0 and <= 3 ? i : 0;
+    }
+    public static void SetCurrentBgIndex(int v) => StoreInt("VN_CurrentBgIndex", v is >= 0 and <= 3 ? v : 0);
+
+    // Guides and the first extra reward are one-way flags.
+    public static bool GetGuidDice() => PlayerPrefs.GetInt("VN_GuidDice", 0) == 1;
+    public static void SetGuidDice(bool v) { if (v) StoreInt("VN_GuidDice", 1); }
+
+    public static bool GetGuidScratch() => PlayerPrefs.GetInt("VN_GuidScratch", 0) == 1;
+    public static void SetGuidScratch(bool v) { if (v) StoreInt("VN_GuidScratch", 1); }
+
+    public static bool GetGuidSlots() => PlayerPrefs.GetInt("VN_GuidSlots", 0) == 1;
+    public static void SetGuidSlots(bool v) { if (v) StoreInt("VN_GuidSlots", 1); }
+
+    public static bool GetFirstCome() => PlayerPrefs.GetInt("VN_FirstCome", 1) == 1;
+    public static void SetFirstCome(bool v) { if (!v) StoreInt("VN_FirstCome", 0); }
+
+    // ---- dice board ----
+
+    public static int GetDiceStep() => PlayerPrefs.GetInt("VN_DiceStep", 0);
+    public static void SetDiceStep(int v)
+    {
+        if (v is < 0 or > 25)
+        {
+            Debug.LogError("Set VN_DiceCurrentStep Error : value is out of index.");
+            v = 0;
+        }
+        StoreInt("VN_DiceStep", v);
+    }
+
+    public static int GetDiceLife() => PlayerPrefs.GetInt("VN_DiceLife", 20);
+    public static void SetDiceLife(int v) => StoreInt("VN_DiceLife", Math.Clamp(v, 0, 20));
+
+    public static int GetDiceNextGiftTime() => PlayerPrefs.GetInt("VN_DiceNextGiftTime", 2);
+    public static void SetDiceNextGiftTime(int v) => StoreInt("VN_DiceNextGiftTime", NotNegative(v));
+
+    public static int GetUserTouchBuffTotalTimes() => PlayerPrefs.GetInt("user_touch_buff_totaltimes", 0);
+    public static void SetUserTouchBuffTotalTimes(int v) => StoreInt("user_touch_buff_totaltimes", v);
+
+    /// <summary>The dice board's roll count for the roll milestone events.</summary>
+    public static int GetScratchPlayed() => PlayerPrefs.GetInt("VN_ScratchPlayed", 0);
+    public static void SetScratchPlayed(int v) => StoreInt("VN_ScratchPlayed", v);
+
+    // ---- scratch card ----
+
+    public static int GetScratchToken() => PlayerPrefs.GetInt("VN_ScratchToken", 20);
+    public static void SetScratchToken(int v) => StoreInt("VN_ScratchToken", NotNegative(v));
+
+    public static int GetScratchTimes() => PlayerPrefs.GetInt("VN_ScratchTimes", 0);
+    public static void SetScratchTimes(int v) => StoreInt("VN_ScratchTimes", NotNegative(v));
+
+    public static int GetScratchRewardCashNeedTime() => PlayerPrefs.GetInt("VN_ScratchRewardCashNeedTime", 2);
+    /// <summary>No flush: persisted by the next setter that flushes.</summary>
+    public static void SetScratchRewardCashNeedTime(int v) => PlayerPrefs.SetInt("VN_ScratchRewardCashNeedTime", v < 0 ? 2 : v);
+
+    public static int GetScratchTargetCardIndex() => PlayerPrefs.GetInt("VN_ScratchTargetCardIndex", 0);
+    public static void SetScratchTargetCardIndex(int v) { if (v >= 0) StoreInt("VN_ScratchTargetCardIndex", v); }
+
+    public static int GetScratchCardRewardNum() => PlayerPrefs.GetInt("VN_ScratchCardRewardNum", 200);
+    public static void SetScratchCardRewardNum(int v) { if (v >= 0) StoreInt("VN_ScratchCardRewardNum", v); }
+
+    /// <summary>-1 gold, -2 cash, -3 lucky-seven token.</summary>
+    public static int GetScratchCardRewardIsGold() => PlayerPrefs.GetInt("VN_ScratchCardRewardIsGold", -1);
+    public static void SetScratchCardRewardIsGold(int v) => StoreInt("VN_ScratchCardRewardIsGold", v);
+
+    public static int GetScratchBigPrizeNum() => PlayerPrefs.GetInt("VN_ScratchBigPrizeNum", 0);
+    public static void SetScratchBigPrizeNum(int v) { if (v >= 0) StoreInt("VN_ScratchBigPrizeNum", v); }
+
+    public static int GetScratchUnlockPlayTimes() => PlayerPrefs.GetInt("VN_ScratchUnlockPlayTimes", 0);
+    public static void SetScratchUnlockPlayTimes(int v)
+    {
+        if (v <= GetScratchTotalPlayTimes()) StoreInt("VN_ScratchUnlockPlayTimes", v);
+    }
+
+    // ---- slot machine and wheel ----
+
+    public static int GetSlotsUnlockPlayTimes() => PlayerPrefs.GetInt("VN_SlotsUnlockPlayTimes", 0);
+    public static void SetSlotsUnlockPlayTimes(int v)
+    {
+        if (v <= GetSlotsTotalPlayTimes()) StoreInt("VN_SlotsUnlockPlayTimes", v);
+    }
+
+    public static int GetWheelLastLockTimeIndex() => PlayerPrefs.GetInt("VN_WheelLastLockTimeIndex", -1);
+    public static void SetWheelLastLockTimeIndex(int v)
+    {
+        if (v % 3 != 0)
+        {
+            Debug.LogError("Set VN_WheelLockIndex Error : index is not 3's mutiple.");
+            return;
+        }
+        StoreInt("VN_WheelLastLockTimeIndex", v);
+    }
+
+    // ---- lifetime play counts: they only ever rise ----
+
+    public static int GetDiceTotalPlayTimes() => PlayerPrefs.GetInt("VN_DiceTotalPlayTimes", 0);
+    public static void SetDiceTotalPlayTimes(int v) => StoreIfGreater("VN_DiceTotalPlayTimes", v);
+
+    public static int GetScratchTotalPlayTimes() => PlayerPrefs.GetInt("VN_ScratchTotalPlayTimes", 0);
+    public static void SetScratchTotalPlayTimes(int v) => StoreIfGreater("VN_ScratchTotalPlayTimes", v);
+
+    public static int GetSlotsTotalPlayTimes() => PlayerPrefs.GetInt("VN_SlotsTotalPlayTimes", 0);
+    public static void SetSlotsTotalPlayTimes(int v) => StoreIfGreater("VN_SlotsTotalPlayTimes", v);
+
+    public static int GetWheelTotalPlayTimes() => PlayerPrefs.GetInt("VN_WheelTotalPlayTimes", 0);
+    public static void SetWheelTotalPlayTimes(int v) => StoreIfGreater("VN_WheelTotalPlayTimes", v);
+
+    public static int TotalPlayTimes() =>
+        GetDiceTotalPlayTimes() + GetScratchTotalPlayTimes() + GetWheelTotalPlayTimes() + GetSlotsTotalPlayTimes();
+
+    // ---- prize counts: a write of 0 or less is ignored ----
+
+    public static int GetGet777Times() => PlayerPrefs.GetInt("VN_Get777Times", 0);
+    public static void SetGet777Times(int v) => StoreIfPositive("VN_Get777Times", v);
+
+    public static int GetGetFruitsTimes() => PlayerPrefs.GetInt("VN_GetFruitsTimes", 0);
+    public static void SetGetFruitsTimes(int v) => StoreIfPositive("VN_GetFruitsTimes", v);
+
+    public static int GetGetAmazonTimes() => PlayerPrefs.GetInt("VN_GetAmazonTimes", 0);
+    public static void SetGetAmazonTimes(int v) => StoreIfPositive("VN_GetAmazonTimes", v);
+
+    public static int GetGiveUpRewardTimes() => PlayerPrefs.GetInt("VN_GiveUpRewardTimes", 0);
+    public static void SetGiveUpRewardTimes(int v) => StoreIfPositive("VN_GiveUpRewardTimes", v);
+
+    // ---- login ----
+
+    public static int GetAfLogin() => PlayerPrefs.GetInt("TZ_Af_Login", 0);
+    public static void SetAfLogin(int v) => StoreInt("TZ_Af_Login", v);
+
+    public static int GetLoginDay() => PlayerPrefs.GetInt("TZ_Login_Day", 0);
+    public static void SetLoginDay(int v) => StoreInt("TZ_Login_Day", v);
+
+    /// <summary>Write-only: nothing reads it back.</summary>
+    public static void SetTutorialCompletion(int v) => StoreInt("TZ_Tutorial_Completion", v);
+
+    // ---- store helpers ----
+
+    private static int NotNegative(int v) => v < 0 ? 0 : v;
+
+    private static void StoreInt(string key, int v)
+    {
+        PlayerPrefs.SetInt(key, v);
+        PlayerPrefs.Save();
+    }
+
+    private static void StoreBool(string key, bool v) => StoreInt(key, v ? 1 : 0);
+
+    private static void StoreText(string key, string v)
+    {
+        PlayerPrefs.SetString(key, v ?? "");
+        PlayerPrefs.Save();
+    }
+
+    private static void StoreIfGreater(string key, int v)
+    {
+        if (v > PlayerPrefs.GetInt(key, 0)) StoreInt(key, v);
+    }
+
+    private static void StoreIfPositive(string key, int v)
+    {
+        if (v > 0) StoreInt(key, v);
+    }
+}
