@@ -77,9 +77,17 @@ public static partial class VN_Save
             PlayerPrefs.SetString("VN_WheelLastUseDate", SaveDates.Format(now));
             lastUse = now;
         }
-        int tickets = lastUse.Date == now.Date
-            ? PlayerPrefs.GetInt("VN_WheelTicket", DailyWheelTickets)
-            : DailyWheelTickets;
+        int tickets;
+        if (lastUse.Date == now.Date)
+        {
+            tickets = PlayerPrefs.GetInt("VN_WheelTicket", DailyWheelTickets);
+        }
+        else
+        {
+            // The reset starts today's count; stamping it keeps tickets won before today's first spend.
+            tickets = DailyWheelTickets;
+            PlayerPrefs.SetString("VN_WheelLastUseDate", SaveDates.Format(now));
+        }
         StoreInt("VN_WheelTicket", tickets);
         return tickets;
     }

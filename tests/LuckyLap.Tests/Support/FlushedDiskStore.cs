@@ -1,0 +1,34 @@
+using LuckyLap.Engine.Platform;
+
+namespace LuckyLap.Tests.Support;
+
+/// <summary>
+/// A memory store with a pretend disk: only what a flush wrote survives <see cref="Reopen"/>,
+/// as after a crash or a kill without the platform's own shutdown flush.
+/// </summary>
+public sealed class FlushedDiskStore : MemoryPreferenceStore
+{
+    private Dictionary<string, object> _disk = new(StringComparer.Ordinal);
+
+    public override void Save()
+    {
+        base.Save();
+        _disk = new Dictionary<string, object>(Values, StringComparer.Ordinal);
+    }
+
+    /// <summary>The value last flushed for a key: an int, a string, or null.</summary>
+    public object? OnDisk(string key) => _disk.TryGetValue(key, out var v) ? v : null;
+
+    /// <summary>A fresh store holding what the disk holds.</summary>
+    public FlushedDiskStore Reopen()
+    {
+        var reopened = new FlushedDiskStore();
+        foreach (var (key, value) in _disk)
+        {
+            if (value is int i) reopened.Values[key] = i;
+            else if (value is string s) reopened.Values[key] = s;
+        }
+        reopened._disk = new Dictionary<string, object>(_disk, StringComparer.Ordinal);
+        return reopened;
+    }
+}
