@@ -1,0 +1,3 @@
+namespace LuckyLap.Game.Ui;
+
+public enum VN_OpenState { Active = 0, Passive = 1 }
