@@ -23,6 +23,7 @@ public partial class VN_UIManager : Behaviour
         gamePanelRoot = gameRoot;
         menuPanelRoot = menuRoot;
         popPanelRoot = popRoot;
+        curPopPanel = null;
         Instance = this;
     }
 
