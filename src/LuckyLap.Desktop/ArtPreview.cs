@@ -1,0 +1,55 @@
+using System.Numerics;
+using Raylib_cs;
+using LuckyLap.Desktop.Art;
+using LuckyLap.Desktop.Rendering;
+
+namespace LuckyLap.Desktop;
+
+/// <summary>Draws every ArtKit sprite on one sheet and saves it, to judge the look without the game.</summary>
+public static class ArtPreview
+{
+    public static int Run(string outPath)
+    {
+        const int W = 1280, H = 1000;
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        Raylib.InitWindow(W, H, "LuckyLap art preview");
+        using var fonts = new Fonts();
+        using var textures = new SpriteTextures(new RaylibTextMasks(fonts));
+        var sprites = ArtCatalog.All();
+        foreach (var s in sprites) textures.Get(s);
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(80, 50, 170, 255));
+            Raylib.DrawRectangleGradientV(0, 0, W, H, new Color(126, 77, 255, 255), new Color(59, 26, 158, 255));
+            const int cols = 8, cell = 156;
+            for (int i = 0; i < sprites.Count; i++)
+            {
+                var tex = textures.Get(sprites[i]);
+                float cx = 10 + (i % cols) * cell + cell / 2f, cy = 10 + (i / cols) * (cell + 40) + cell / 2f;
+                float k = Math.Min((cell - 10) / sprites[i].Width, (cell - 10) / sprites[i].Height);
+                k = Math.Min(k, 1.2f);
+                float dw = sprites[i].Width * k, dh = sprites[i].Height * k;
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height),
+                    new Rectangle(cx - dw / 2, cy - dh / 2, dw, dh), Vector2.Zero, 0, Color.White);
+                var label = sprites[i].name;
+                var size = Raylib.MeasureTextEx(fonts.Small, label, 22, 0);
+                Raylib.DrawTextEx(fonts.Small, label, new Vector2(cx - size.X / 2, cy + cell / 2f + 4), 22, 0, Color.White);
+            }
+            // Small sizes show how the mipmaps hold up.
+            for (int i = 0; i < 8; i++)
+            {
+                var tex = textures.Get(sprites[4 + i]);
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(1000 + i * 34, 940, 32, 32), Vector2.Zero, 0, Color.White);
+            }
+            Raylib.EndDrawing();
+        }
+        var shot = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(shot, outPath);
+        Raylib.UnloadImage(shot);
+        Console.WriteLine("Art preview saved to " + Path.GetFullPath(outPath));
+        Raylib.CloseWindow();
+        return 0;
+    }
+}

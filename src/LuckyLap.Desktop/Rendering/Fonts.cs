@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Debug = LuckyLap.Engine.Debug;
+
+namespace LuckyLap.Desktop.Rendering;
+
+/// <summary>The game's bold sans font at two sizes (small for body text, large for titles and baked art).</summary>
+public sealed class Fonts : IDisposable
+{
+    public const int SmallSize = 48;
+    public const int LargeSize = 128;
+    private const string KnownPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+
+    public Font Small { get; }
+    public Font Large { get; }
+    /// <summary>False when no system font was found and Raylib's built-in font is used.</summary>
+    public bool IsSystemFont { get; }
+
+    public Fonts()
+    {
+        var path = FindFontFile();
+        if (path is not null)
+        {
+            var cps = CodePoints();
+            var small = Raylib.LoadFontEx(path, SmallSize, cps, cps.Length);
+            var large = Raylib.LoadFontEx(path, LargeSize, cps, cps.Length);
+            if (Raylib.IsFontValid(small) && Raylib.IsFontValid(large))
+            {
+                Raylib.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
+                Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
+                Small = small;
+                Large = large;
+                IsSystemFont = true;
+                return;
+            }
+            Debug.LogWarning("Font could not be loaded, using the built-in font: " + path);
+        }
+        Small = Large = Raylib.GetFontDefault();
+    }
+
+    public Font ForPixelSize(float px) => px > SmallSize * 1.15f ? Large : Small;
+
+    /// <summary>ASCII, Latin-1 and the few symbols the screens use.</summary>
+    public static int[] CodePoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
+        list.AddRange(new[] { 0x2022, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2190, 0x2192, 0x2605, 0x2713, 0x20AC });
+        return list.ToArray();
+    }
+
+    private static string? FindFontFile()
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            psi.ArgumentList.Add("-f");
+            psi.ArgumentList.Add("%{file}");
+            psi.ArgumentList.Add("DejaVu Sans:bold");
+            using var p = Process.Start(psi);
+            if (p is not null)
+            {
+                string outText = p.StandardOutput.ReadToEnd().Trim();
+                p.WaitForExit(3000);
+                if (outText.Length > 0 && File.Exists(outText)) return outText;
+            }
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("fc-match unavailable: " + e.Message);
+        }
+        return File.Exists(KnownPath) ? KnownPath : null;
+    }
+
+    public void Dispose()
+    {
+        if (!IsSystemFont) return;
+        Raylib.UnloadFont(Small);
+        Raylib.UnloadFont(Large);
+    }
+}
