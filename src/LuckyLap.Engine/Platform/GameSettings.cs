@@ -32,4 +32,8 @@ public sealed class GameSettings
     public string AttributionResult { get; set; } = "organic";
     public float AttributionDelaySeconds { get; set; } = 0.5f;
     public string AttributionMediaSource { get; set; } = "simulated_network";
+    /// <summary>Revenue (USD) a simulated ad impression reports.</summary>
+    public double AdImpressionRevenue { get; set; } = 0.012;
+    /// <summary>Seconds between automatic refreshes of a simulated banner.</summary>
+    public float BannerRefreshSeconds { get; set; } = 30f;
 }

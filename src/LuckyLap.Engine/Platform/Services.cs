@@ -18,6 +18,9 @@ public static class Services
     public static IScheduler Scheduler { get; set; } = null!;
     public static IAnalyticsSdk Analytics { get; set; } = null!;
     public static IAttributionSdk Attribution { get; set; } = null!;
+    public static IAdSdk Ads { get; set; } = null!;
+    public static ICrashReportingSdk Crash { get; set; } = null!;
+    public static DeviceInfo Device { get; set; } = new(DeviceInfo.NewId());
     /// <summary>Folder for the store, logs, device id and SDK records.</summary>
     public static string DataFolder { get; set; } = "";
 }

@@ -1,0 +1,69 @@
+using System.Reflection;
+
+namespace LuckyLap.Engine.Platform;
+
+/// <summary>Device and application facts. The device id is a random id made once and kept in its own file.</summary>
+public sealed class DeviceInfo
+{
+    public const string IdFileName = "device_id";
+
+    public string DeviceUniqueIdentifier { get; }
+    public string ProductName { get; } = "LuckyLap";
+    public string Version { get; }
+    /// <summary>"Desktop": vibration and the Android bridge do nothing here.</summary>
+    public string Platform { get; } = "Desktop";
+    public bool IsAndroid => false;
+
+    public DeviceInfo(string deviceUniqueIdentifier, string? version = null)
+    {
+        DeviceUniqueIdentifier = deviceUniqueIdentifier;
+        Version = version ?? AppVersion();
+    }
+
+    /// <summary>Reads the id from the data folder, making and keeping a new one when absent or malformed.</summary>
+    public static DeviceInfo Load(string? dataFolder, ILogSink log)
+    {
+        if (string.IsNullOrEmpty(dataFolder)) return new DeviceInfo(NewId());
+        var path = Path.Combine(dataFolder, IdFileName);
+        try
+        {
+            if (File.Exists(path))
+            {
+                var stored = File.ReadAllText(path).Trim();
+                if (IsValidId(stored)) return new DeviceInfo(stored);
+                log.Write(LogLevel.Error, "Device id file malformed; making a new id.");
+            }
+        }
+        catch (Exception e)
+        {
+            log.Write(LogLevel.Error, $"Device id file unreadable ({e.Message}); making a new id.");
+        }
+        var id = NewId();
+        try
+        {
+            AtomicFile.WriteAllText(path, id);
+            log.Write(LogLevel.Log, "Device id made: " + Masked(id));
+        }
+        catch (Exception e)
+        {
+            log.Write(LogLevel.Error, $"Device id not kept ({e.Message}); it will change next start.");
+        }
+        return new DeviceInfo(id);
+    }
+
+    public static string NewId() => Guid.NewGuid().ToString("N");
+
+    public static bool IsValidId(string id) => id.Length == 32 && id.All(Uri.IsHexDigit);
+
+    /// <summary>For log lines: the first four characters and an ellipsis.</summary>
+    public static string Masked(string? id) => string.IsNullOrEmpty(id) ? "" : (id.Length <= 4 ? "…" : id[..4] + "…");
+
+    private static string AppVersion()
+    {
+        var asm = Assembly.GetEntryAssembly() ?? typeof(DeviceInfo).Assembly;
+        var info = asm.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (string.IsNullOrWhiteSpace(info)) return "1.0.0";
+        var plus = info.IndexOf('+'); // drop the build metadata (commit hash)
+        return plus > 0 ? info[..plus] : info;
+    }
+}

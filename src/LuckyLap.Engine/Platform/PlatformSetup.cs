@@ -1,0 +1,137 @@
+using LuckyLap.Engine.Sdk;
+
+namespace LuckyLap.Engine.Platform;
+
+/// <summary>Everything one run of the game uses, as built by PlatformSetup.</summary>
+public sealed class PlatformServices
+{
+    public required string DataFolder { get; init; }
+    public required GameSettings Settings { get; init; }
+    public required IPreferenceStore Prefs { get; init; }
+    public required IRandomSource Random { get; init; }
+    public required IClock Clock { get; init; }
+    public required ILogSink Log { get; init; }
+    public required IHttpClient Http { get; init; }
+    public required ILinkOpener Links { get; init; }
+    public required IScheduler Scheduler { get; init; }
+    public required DeviceInfo Device { get; init; }
+    public required SdkRecorders Sdks { get; init; }
+
+    /// <summary>Makes these the services of the running game.</summary>
+    public void Assign()
+    {
+        Services.DataFolder = DataFolder;
+        Services.Settings = Settings;
+        Services.Prefs = Prefs;
+        Services.Random = Random;
+        Services.Clock = Clock;
+        Services.Log = Log;
+        Services.Http = Http;
+        Services.Links = Links;
+        Services.Scheduler = Scheduler;
+        Services.Device = Device;
+        Services.Analytics = Sdks.AnalyticsSdk;
+        Services.Attribution = Sdks.AttributionSdk;
+        Services.Ads = Sdks.AdSdk;
+        Services.Crash = Sdks.CrashSdk;
+    }
+}
+
+/// <summary>The test-side view: the same services with their concrete test types.</summary>
+public sealed class TestPlatform
+{
+    public required PlatformServices Services { get; init; }
+    public required MemoryPreferenceStore Store { get; init; }
+    public required ManualClock Clock { get; init; }
+    public required RecordingLogSink Log { get; init; }
+    public required ScriptedHttpClient Http { get; init; }
+    public required RecordingLinkOpener Links { get; init; }
+    /// <summary>The ManualScheduler when none was passed in.</summary>
+    public ManualScheduler? ManualScheduler { get; init; }
+    public SdkRecorders Sdks => Services.Sdks;
+    public SimulatedAdSdk Ads => Services.Sdks.AdSdk;
+}
+
+public static class PlatformSetup
+{
+    /// <summary>
+    /// The real game's services over the data folder: file store, settings, HTTP, file and console log, link opener,
+    /// device id and the simulated SDKs; assigned to Services. The scheduler is the runtime's main-thread scheduler.
+    /// </summary>
+    /// <param name="dataFolder">Null: resolved as DataFolder says.</param>
+    /// <param name="scheduler">Null: a new ManualScheduler, which the frame loop then drives with RunDue.</param>
+    public static PlatformServices CreateDesktop(string? dataFolder = null, IScheduler? scheduler = null)
+    {
+        scheduler ??= new ManualScheduler();
+        dataFolder ??= DataFolder.ResolveAndCreate(new ConsoleLogSink()) ?? Path.Combine(Path.GetTempPath(), "LuckyLap");
+        Directory.CreateDirectory(dataFolder);
+        var clock = new SystemClock();
+        var log = new CompositeLogSink(new FileLogSink(dataFolder, clock), new ConsoleLogSink(clock));
+        var settings = SettingsLoader.Load(dataFolder, log);
+        var device = DeviceInfo.Load(dataFolder, log);
+        var platform = new PlatformServices
+        {
+            DataFolder = dataFolder,
+            Settings = settings,
+            Prefs = new FilePreferenceStore(dataFolder, log, clock),
+            Random = new SeededRandom(),
+            Clock = clock,
+            Log = log,
+            Http = new HttpClientService(scheduler),
+            Links = new LinkOpener(log),
+            Scheduler = scheduler,
+            Device = device,
+            Sdks = new SdkRecorders(
+                new SimulatedAnalytics(dataFolder, log, clock),
+                new SimulatedAttribution(scheduler, settings, dataFolder, log, clock),
+                new SimulatedAdSdk(scheduler, settings, log, device.Version),
+                new SimulatedCrashReporting(dataFolder)),
+        };
+        platform.Assign();
+        log.Write(LogLevel.Log, $"LuckyLap {device.Version} on {device.Platform}, data in {dataFolder}, device {DeviceInfo.Masked(device.DeviceUniqueIdentifier)}");
+        return platform;
+    }
+
+    /// <summary>
+    /// Headless services: memory store, the given (or a seeded) random source, manual clock, recording log,
+    /// scripted HTTP (offline unless scripted), recording link opener, in-memory SDKs with ads closing by
+    /// themselves, and a ManualScheduler unless one is passed. Assigned to Services.
+    /// </summary>
+    public static TestPlatform CreateForTests(IRandomSource? random = null, IScheduler? scheduler = null, GameSettings? settings = null,
+        string? dataFolder = null, string deviceId = "0123456789abcdef0123456789abcdef")
+    {
+        var manual = scheduler == null ? new ManualScheduler() : null;
+        var sched = scheduler ?? manual!;
+        settings ??= new GameSettings();
+        var clock = new ManualClock();
+        var log = new RecordingLogSink();
+        var store = new MemoryPreferenceStore();
+        var http = new ScriptedHttpClient(sched);
+        var links = new RecordingLinkOpener();
+        var device = new DeviceInfo(deviceId, "1.0.0");
+        var ads = new SimulatedAdSdk(sched, settings, log, device.Version) { AutoClose = true };
+        var platform = new PlatformServices
+        {
+            DataFolder = dataFolder ?? "",
+            Settings = settings,
+            Prefs = store,
+            Random = random ?? new SeededRandom(12345),
+            Clock = clock,
+            Log = log,
+            Http = http,
+            Links = links,
+            Scheduler = sched,
+            Device = device,
+            Sdks = new SdkRecorders(
+                new SimulatedAnalytics(dataFolder, log, clock),
+                new SimulatedAttribution(sched, settings, dataFolder, log, clock),
+                ads,
+                new SimulatedCrashReporting(dataFolder)),
+        };
+        platform.Assign();
+        return new TestPlatform
+        {
+            Services = platform, Store = store, Clock = clock, Log = log, Http = http, Links = links, ManualScheduler = manual,
+        };
+    }
+}
