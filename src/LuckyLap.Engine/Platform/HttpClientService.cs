@@ -13,10 +13,11 @@ public sealed class HttpClientService : IHttpClient, IDisposable
 {
     public const string TimeoutError = "Request timeout";
 
-    private readonly IScheduler _scheduler;
+    private readonly IScheduler? _scheduler;
     private readonly HttpClient _client;
 
-    public HttpClientService(IScheduler scheduler, HttpMessageHandler? handler = null)
+    /// <param name="scheduler">Null: whatever Services.Scheduler is when a reply arrives.</param>
+    public HttpClientService(IScheduler? scheduler = null, HttpMessageHandler? handler = null)
     {
         _scheduler = scheduler;
         _client = new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
@@ -78,7 +79,7 @@ public sealed class HttpClientService : IHttpClient, IDisposable
         {
             error = Describe(e);
         }
-        _scheduler.Post(() => op.Complete(text, error, status));
+        (_scheduler ?? Services.Scheduler).Post(() => op.Complete(text, error, status));
     }
 
     private static string Describe(Exception e)

@@ -56,13 +56,15 @@ public static class PlatformSetup
 {
     /// <summary>
     /// The real game's services over the data folder: file store, settings, HTTP, file and console log, link opener,
-    /// device id and the simulated SDKs; assigned to Services. The scheduler is the runtime's main-thread scheduler.
+    /// device id and the simulated SDKs; assigned to Services. HTTP and SDK callbacks go through whatever
+    /// Services.Scheduler is when they fire, so the frame loop created after this (which installs itself as the
+    /// scheduler) receives them.
     /// </summary>
     /// <param name="dataFolder">Null: resolved as DataFolder says.</param>
-    /// <param name="scheduler">Null: a new ManualScheduler, which the frame loop then drives with RunDue.</param>
+    /// <param name="scheduler">The scheduler to install now; null keeps the current one, or a new ManualScheduler.</param>
     public static PlatformServices CreateDesktop(string? dataFolder = null, IScheduler? scheduler = null)
     {
-        scheduler ??= new ManualScheduler();
+        scheduler ??= Services.Scheduler ?? new ManualScheduler();
         dataFolder ??= DataFolder.ResolveAndCreate(new ConsoleLogSink()) ?? Path.Combine(Path.GetTempPath(), "LuckyLap");
         Directory.CreateDirectory(dataFolder);
         var clock = new SystemClock();
@@ -77,14 +79,14 @@ public static class PlatformSetup
             Random = new SeededRandom(),
             Clock = clock,
             Log = log,
-            Http = new HttpClientService(scheduler),
+            Http = new HttpClientService(),
             Links = new LinkOpener(log),
             Scheduler = scheduler,
             Device = device,
             Sdks = new SdkRecorders(
                 new SimulatedAnalytics(dataFolder, log, clock),
-                new SimulatedAttribution(scheduler, settings, dataFolder, log, clock),
-                new SimulatedAdSdk(scheduler, settings, log, device.Version),
+                new SimulatedAttribution(null, settings, dataFolder, log, clock),
+                new SimulatedAdSdk(null, settings, log, device.Version),
                 new SimulatedCrashReporting(dataFolder)),
         };
         platform.Assign();
@@ -95,7 +97,8 @@ public static class PlatformSetup
     /// <summary>
     /// Headless services: memory store, the given (or a seeded) random source, manual clock, recording log,
     /// scripted HTTP (offline unless scripted), recording link opener, in-memory SDKs with ads closing by
-    /// themselves, and a ManualScheduler unless one is passed. Assigned to Services.
+    /// themselves, and a ManualScheduler unless one is passed. Assigned to Services. When no scheduler is passed,
+    /// HTTP and SDK callbacks follow Services.Scheduler, so a runtime created afterwards takes them over.
     /// </summary>
     public static TestPlatform CreateForTests(IRandomSource? random = null, IScheduler? scheduler = null, GameSettings? settings = null,
         string? dataFolder = null, string deviceId = "0123456789abcdef0123456789abcdef")
@@ -106,10 +109,11 @@ public static class PlatformSetup
         var clock = new ManualClock();
         var log = new RecordingLogSink();
         var store = new MemoryPreferenceStore();
-        var http = new ScriptedHttpClient(sched);
+        var follow = scheduler == null ? null : sched;
+        var http = new ScriptedHttpClient(follow);
         var links = new RecordingLinkOpener();
         var device = new DeviceInfo(deviceId, "1.0.0");
-        var ads = new SimulatedAdSdk(sched, settings, log, device.Version) { AutoClose = true };
+        var ads = new SimulatedAdSdk(follow, settings, log, device.Version) { AutoClose = true };
         var platform = new PlatformServices
         {
             DataFolder = dataFolder ?? "",
@@ -124,7 +128,7 @@ public static class PlatformSetup
             Device = device,
             Sdks = new SdkRecorders(
                 new SimulatedAnalytics(dataFolder, log, clock),
-                new SimulatedAttribution(sched, settings, dataFolder, log, clock),
+                new SimulatedAttribution(follow, settings, dataFolder, log, clock),
                 ads,
                 new SimulatedCrashReporting(dataFolder)),
         };

@@ -10,7 +10,7 @@ public sealed class ScriptedHttpClient : IHttpClient
 
     private sealed record Reply(string? Text, string? Error, int Status, bool Hold);
 
-    private readonly IScheduler _scheduler;
+    private readonly IScheduler? _scheduler;
     private readonly Dictionary<string, Queue<Reply>> _queued = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Reply> _standing = new(StringComparer.Ordinal);
 
@@ -18,7 +18,8 @@ public sealed class ScriptedHttpClient : IHttpClient
     /// <summary>Operations of held requests, by path ending, for tests to complete by hand.</summary>
     public List<(string Path, HttpOperation Operation)> Held { get; } = new();
 
-    public ScriptedHttpClient(IScheduler scheduler) => _scheduler = scheduler;
+    /// <param name="scheduler">Null: whatever Services.Scheduler is at the time.</param>
+    public ScriptedHttpClient(IScheduler? scheduler = null) => _scheduler = scheduler;
 
     /// <summary>Every request to a URL ending with path gets this reply (until another standing reply is set).</summary>
     public ScriptedHttpClient Respond(string path, string text, int status = 200) { _standing[path] = new Reply(text, null, status, false); return this; }
@@ -52,7 +53,7 @@ public sealed class ScriptedHttpClient : IHttpClient
 
         var op = new HttpOperation();
         if (reply.Hold) Held.Add((matched!, op));
-        else _scheduler.Post(() => op.Complete(reply.Text, reply.Error, reply.Status));
+        else (_scheduler ?? Services.Scheduler).Post(() => op.Complete(reply.Text, reply.Error, reply.Status));
         return op;
     }
 }

@@ -17,7 +17,7 @@ public sealed class SimulatedAdSdk : IAdSdk
         public int Generation;
     }
 
-    private readonly IScheduler _scheduler;
+    private readonly IScheduler? _scheduler;
     private readonly GameSettings _settings;
     private readonly ILogSink _log;
     private readonly string _appVersion;
@@ -52,13 +52,16 @@ public sealed class SimulatedAdSdk : IAdSdk
     public event Action<string>? RewardedVideoClosed;
     public event Action<string, AdImpressionData>? ImpressionTracked;
 
-    public SimulatedAdSdk(IScheduler scheduler, GameSettings settings, ILogSink log, string appVersion = "1.0.0")
+    /// <param name="scheduler">Null: whatever Services.Scheduler is at the time (the runtime, once it runs).</param>
+    public SimulatedAdSdk(IScheduler? scheduler, GameSettings settings, ILogSink log, string appVersion = "1.0.0")
     {
         _scheduler = scheduler;
         _settings = settings;
         _log = log;
         _appVersion = appVersion;
     }
+
+    private IScheduler Scheduler => _scheduler ?? Services.Scheduler;
 
     public AdUnitScript Unit(string adUnitId)
     {
@@ -80,9 +83,9 @@ public sealed class SimulatedAdSdk : IAdSdk
     private void Record(string method, string adUnitId, params object?[] args) => Recorder.Calls.Add(new AdSdkCall(method, adUnitId, args));
 
     /// <summary>Delivers on a later frame; a handler that throws is logged, the game goes on.</summary>
-    private void Raise(Action deliver) => _scheduler.Post(() => Invoke(deliver));
+    private void Raise(Action deliver) => Scheduler.Post(() => Invoke(deliver));
 
-    private void RaiseAfter(float seconds, Action deliver) => _scheduler.PostAfter(seconds, () => Invoke(deliver));
+    private void RaiseAfter(float seconds, Action deliver) => Scheduler.PostAfter(seconds, () => Invoke(deliver));
 
     private void Invoke(Action deliver)
     {
@@ -233,11 +236,11 @@ public sealed class SimulatedAdSdk : IAdSdk
     {
         if (overlay.SecondsLeft <= 0f)
         {
-            if (AutoClose) _scheduler.Post(() => { if (generation == _overlayGeneration) CloseOverlay(); });
+            if (AutoClose) Scheduler.Post(() => { if (generation == _overlayGeneration) CloseOverlay(); });
             return;
         }
         var step = Math.Min(1f, overlay.SecondsLeft);
-        _scheduler.PostAfter(step, () =>
+        Scheduler.PostAfter(step, () =>
         {
             if (generation != _overlayGeneration) return;
             overlay.SecondsLeft = Math.Max(0f, overlay.SecondsLeft - step);

@@ -11,7 +11,7 @@ public sealed class SimulatedAttribution : IAttributionSdk
 {
     public const string FileName = "attribution.jsonl";
 
-    private readonly IScheduler _scheduler;
+    private readonly IScheduler? _scheduler;
     private readonly GameSettings _settings;
     private readonly ILogSink _log;
     private readonly IClock _clock;
@@ -26,7 +26,8 @@ public sealed class SimulatedAttribution : IAttributionSdk
     public string? ConversionJsonOverride { get; set; }
     public float? DelayOverride { get; set; }
 
-    public SimulatedAttribution(IScheduler scheduler, GameSettings settings, string? dataFolder, ILogSink log, IClock clock)
+    /// <param name="scheduler">Null: whatever Services.Scheduler is at the time.</param>
+    public SimulatedAttribution(IScheduler? scheduler, GameSettings settings, string? dataFolder, ILogSink log, IClock clock)
     {
         _scheduler = scheduler;
         _settings = settings;
@@ -48,7 +49,7 @@ public sealed class SimulatedAttribution : IAttributionSdk
         }
         _started = true;
         var delay = Math.Max(0f, DelayOverride ?? _settings.AttributionDelaySeconds);
-        _scheduler.PostAfter(delay, () => Deliver(receiver));
+        (_scheduler ?? Services.Scheduler).PostAfter(delay, () => Deliver(receiver));
     }
 
     /// <summary>Delivers now (from the main thread) what Start would deliver; tests use it for a second callback.</summary>

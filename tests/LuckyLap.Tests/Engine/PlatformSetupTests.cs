@@ -38,6 +38,28 @@ public class PlatformSetupTests
     }
 
     [Fact]
+    public void Callbacks_follow_a_scheduler_installed_later()
+    {
+        var p = PlatformSetup.CreateForTests();
+        var runtime = new ManualScheduler();
+        Services.Scheduler = runtime; // as the frame loop does when it starts
+        var loaded = new List<string>();
+        Services.Ads.RewardedVideoLoaded += loaded.Add;
+        p.Ads.Unit("rv").LoadDelaySeconds = 0;
+
+        Services.Ads.RequestRewardedVideo("rv");
+        p.Http.Respond("/v1/user/version", "{}");
+        var op = Services.Http.Post("https://x/v1/user/version", "{}", "Content-Type", "t", 10);
+        p.ManualScheduler!.Step(1);
+        Assert.Empty(loaded);
+        Assert.False(op.IsDone);
+
+        runtime.Step(0.016f);
+        Assert.Equal(new[] { "rv" }, loaded);
+        Assert.True(op.IsDone);
+    }
+
+    [Fact]
     public void Desktop_platform_keeps_its_files_in_the_data_folder()
     {
         using var dir = new TempFolder();
@@ -48,7 +70,7 @@ public class PlatformSetupTests
             Assert.Equal("http://127.0.0.1:9", Services.Settings.ServerUrl);
             Assert.IsType<FilePreferenceStore>(Services.Prefs);
             Assert.IsType<HttpClientService>(Services.Http);
-            Assert.IsType<ManualScheduler>(Services.Scheduler);
+            Assert.NotNull(Services.Scheduler);
             Services.Prefs.SetInt("VN_Gold", 9);
             Services.Prefs.Save();
             Services.Analytics.Track("Reg");
