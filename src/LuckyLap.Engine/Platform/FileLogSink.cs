@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace LuckyLap.Engine.Platform;
@@ -56,10 +55,4 @@ public sealed class FileLogSink : ILogSink, IDisposable
             _writer = null;
         }
     }
-}
-
-public static class LogLine
-{
-    public static string Format(DateTime time, LogLevel level, string message) =>
-        $"{time.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} [{level}] {message}";
 }

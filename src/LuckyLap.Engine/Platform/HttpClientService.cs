@@ -79,7 +79,10 @@ public sealed class HttpClientService : IHttpClient, IDisposable
         {
             error = Describe(e);
         }
-        (_scheduler ?? Services.Scheduler).Post(() => op.Complete(text, error, status));
+        var scheduler = _scheduler ?? Services.Scheduler;
+        // No frame loop to hand over to (a bare tool run): finish here rather than never.
+        if (scheduler == null) op.Complete(text, error, status);
+        else scheduler.Post(() => op.Complete(text, error, status));
     }
 
     private static string Describe(Exception e)

@@ -44,11 +44,27 @@ public sealed class ManualScheduler : IScheduler
             while (n < _timed.Count && _timed[n].Due <= Now) _dueNow.Add(_timed[n++].Action);
             _timed.RemoveRange(0, n);
         }
+        // Every due action runs once even when one throws; the first failure is rethrown afterwards for the test to see.
         var ran = 0;
-        foreach (var a in _running) { a(); ran++; }
+        Exception? first = null;
+        foreach (var a in _running) Run(a, ref ran, ref first);
         _running.Clear();
-        foreach (var a in _dueNow.ToArray()) { a(); ran++; }
+        foreach (var a in _dueNow.ToArray()) Run(a, ref ran, ref first);
+        if (first != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(first);
         return ran;
+    }
+
+    private static void Run(Action a, ref int ran, ref Exception? first)
+    {
+        ran++;
+        try
+        {
+            a();
+        }
+        catch (Exception e)
+        {
+            first ??= e;
+        }
     }
 
     /// <summary>One frame dt seconds after the last.</summary>

@@ -2,56 +2,6 @@ using LuckyLap.Engine.Sdk;
 
 namespace LuckyLap.Engine.Platform;
 
-/// <summary>Everything one run of the game uses, as built by PlatformSetup.</summary>
-public sealed class PlatformServices
-{
-    public required string DataFolder { get; init; }
-    public required GameSettings Settings { get; init; }
-    public required IPreferenceStore Prefs { get; init; }
-    public required IRandomSource Random { get; init; }
-    public required IClock Clock { get; init; }
-    public required ILogSink Log { get; init; }
-    public required IHttpClient Http { get; init; }
-    public required ILinkOpener Links { get; init; }
-    public required IScheduler Scheduler { get; init; }
-    public required DeviceInfo Device { get; init; }
-    public required SdkRecorders Sdks { get; init; }
-
-    /// <summary>Makes these the services of the running game.</summary>
-    public void Assign()
-    {
-        Services.DataFolder = DataFolder;
-        Services.Settings = Settings;
-        Services.Prefs = Prefs;
-        Services.Random = Random;
-        Services.Clock = Clock;
-        Services.Log = Log;
-        Services.Http = Http;
-        Services.Links = Links;
-        Services.Scheduler = Scheduler;
-        Services.Device = Device;
-        Services.Analytics = Sdks.AnalyticsSdk;
-        Services.Attribution = Sdks.AttributionSdk;
-        Services.Ads = Sdks.AdSdk;
-        Services.Crash = Sdks.CrashSdk;
-    }
-}
-
-/// <summary>The test-side view: the same services with their concrete test types.</summary>
-public sealed class TestPlatform
-{
-    public required PlatformServices Services { get; init; }
-    public required MemoryPreferenceStore Store { get; init; }
-    public required ManualClock Clock { get; init; }
-    public required RecordingLogSink Log { get; init; }
-    public required ScriptedHttpClient Http { get; init; }
-    public required RecordingLinkOpener Links { get; init; }
-    /// <summary>The ManualScheduler when none was passed in.</summary>
-    public ManualScheduler? ManualScheduler { get; init; }
-    public SdkRecorders Sdks => Services.Sdks;
-    public SimulatedAdSdk Ads => Services.Sdks.AdSdk;
-}
-
 public static class PlatformSetup
 {
     /// <summary>

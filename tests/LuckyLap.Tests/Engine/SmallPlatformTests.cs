@@ -97,4 +97,16 @@ public class ManualSchedulerTests
         Assert.Equal("timed1", order[^1]);
         Assert.Equal(0, s.PendingCount);
     }
+
+    [Fact]
+    public void A_throwing_action_surfaces_once_and_does_not_stop_the_others()
+    {
+        var s = new ManualScheduler();
+        var ran = new List<int>();
+        s.Post(() => throw new InvalidOperationException("x"));
+        s.Post(() => ran.Add(1));
+        Assert.Throws<InvalidOperationException>(() => s.RunDue(0.1f));
+        Assert.Equal(new[] { 1 }, ran);
+        Assert.Equal(0, s.RunDue(0.2f));
+    }
 }
