@@ -1,5 +1,6 @@
 using LuckyLap.Engine;
 using LuckyLap.Engine.Platform;
+using LuckyLap.Game.Ads;
 
 namespace LuckyLap.Game.Core;
 
@@ -10,14 +11,7 @@ public static partial class VN_Save
     public static void SetAdTimes(int v)
     {
         StoreInt("TZ_Ad_Times", v);
-        string? milestone = v switch
-        {
-            5 => "5_ads_show",
-            10 => "10_ads_show",
-            20 => "20_ads_show",
-            30 => "30_ads_show",
-            _ => null,
-        };
+        string? milestone = AttributionEvents.AdsShow(v);
         if (milestone != null) SendAttribution(milestone);
     }
 
@@ -26,7 +20,7 @@ public static partial class VN_Save
     public static void SetRewardTimes(int v)
     {
         StoreInt("TZ_Reward_Times", v);
-        SendAttribution("rv_dialog_show");
+        SendAttribution(AttributionEvents.RvDialogShow);
     }
 
     /// <summary>Rewarded videos shown; reports nothing.</summary>
@@ -37,7 +31,7 @@ public static partial class VN_Save
     public static void SetInterTimes(int v)
     {
         StoreInt("TZ_Inter_Times", v);
-        SendAttribution("ad_inter_show");
+        SendAttribution(AttributionEvents.AdInterShow);
     }
 
     /// <summary>Backup interstitials shown in place of a rewarded video.</summary>
@@ -45,14 +39,14 @@ public static partial class VN_Save
     public static void SetBackTimes(int v)
     {
         StoreInt("TZ_Back_Times", v);
-        SendAttribution("ad_interinstead_show");
+        SendAttribution(AttributionEvents.AdInterinsteadShow);
     }
 
     public static int GetRvShowButtonNoneTimes() => PlayerPrefs.GetInt("TZ_RvShow_ButtonNone_Times", 0);
     public static void SetRvShowButtonNoneTimes(int v)
     {
         StoreInt("TZ_RvShow_ButtonNone_Times", v);
-        SendAttribution("ad_rv_show_buttonnone");
+        SendAttribution(AttributionEvents.AdRvShowButtonNone);
     }
 
     private static void SendAttribution(string eventName) =>
