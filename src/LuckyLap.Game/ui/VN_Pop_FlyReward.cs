@@ -213,6 +213,6 @@ public partial class VN_Pop_FlyReward : Behaviour
         // A failing receiver must not leave the layer up and swallowing touches.
         try { callback?.Invoke(target); }
         catch (Exception e) { Debug.LogError("Fly arrive callback failed: " + e); }
-        VN_AudioManager.Instance?.PlayOneShot(VN_AudioType.Fly);
+        VN_Manager.Play_FlyOver();
     }
 }
