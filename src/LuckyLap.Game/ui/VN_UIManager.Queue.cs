@@ -1,0 +1,131 @@
+using System.Collections;
+using LuckyLap.Engine;
+using LuckyLap.Game.Core;
+
+namespace LuckyLap.Game.Ui;
+
+// The pop-up request queue: one routine works requests off in order, waiting for each opening or closing.
+public partial class VN_UIManager
+{
+    // Set while the routine's first run is still inside StartCoroutine, so a request made from a panel's
+    // set-up there joins the running queue instead of starting a second routine.
+    private bool queueStarting;
+
+    /// <summary>True when no request is waiting and the queue routine is not running.</summary>
+    public bool QueueIdle => !queueStarting && !IsRunning(queueRoutine) && panelRequestQueue.Count == 0;
+
+    public void ShowPopPanelAsync(VN_PopPanelType id) => Enqueue(new PanelRequest(id, true));
+
+    public void ClosePopPanelAsync(VN_PopPanelType id) => Enqueue(new PanelRequest(id, false));
+
+    public bool CloseTopPopPanelAsync()
+    {
+        if (popPanelStack.Count == 0) return false;
+        var top = popPanelStack.Peek();
+        foreach (var (id, panel) in loadedDic)
+        {
+            if (!ReferenceEquals(panel, top)) continue;
+            ClosePopPanelAsync((VN_PopPanelType)id);
+            return true;
+        }
+        return false;
+    }
+
+    private void Enqueue(PanelRequest request)
+    {
+        panelRequestQueue.Enqueue(request);
+        if (queueStarting || IsRunning(queueRoutine)) return;
+        queueStarting = true;
+        Routine started;
+        try { started = StartCoroutine(QueueRoutine()); }
+        finally { queueStarting = false; }
+        // The routine may already have emptied the queue and ended inside StartCoroutine: stay idle then.
+        queueRoutine = started.IsRunning ? started : null;
+    }
+
+    private IEnumerator QueueRoutine()
+    {
+        while (panelRequestQueue.Count > 0)
+        {
+            var request = panelRequestQueue.Dequeue();
+            yield return request.isShow ? OpenRequest((int)request.panel) : CloseRequest((int)request.panel);
+        }
+        queueRoutine = null;
+    }
+
+    private IEnumerator OpenRequest(int id)
+    {
+        var created = loadedDic.TryGetValue(id, out var panel);
+        if (created && !Alive(panel))
+        {
+            Debug.LogWarning("Show VN_PopPanel-" + id + " Error : loadedDic has key , but content is null.");
+            loadedDic.Remove(id);
+            yield break;
+        }
+        if (created && popPanelStack.Contains(panel!))
+        {
+            Debug.LogWarning("Show VN_PopPanel-" + id + " Error : panel has showed.");
+            yield break;
+        }
+        if (!created && !HasPath(panelPathDic, id, out _))
+        {
+            Debug.LogWarning("Show VN_PopPanel-" + id + " Error : panelPathDic content is null or empty.");
+            yield break;
+        }
+
+        while (VN_Manager.Instance != null && VN_Manager.Instance.isGuid) yield return null;
+
+        PauseTopOrMenu();
+        if (!created)
+        {
+            panel = CreatePanel(panelPathDic[id], popPanelRoot);
+            if (panel == null)
+            {
+                Debug.LogWarning("Show VN_PopPanel-" + id + " Error : panelPathDic content is null or empty.");
+                ResumeTopOrMenu();
+                yield break;
+            }
+        }
+        panel!.transform.SetAsLastSibling();
+        curPopPanel = panel;
+        popPanelStack.Push(panel);
+        loadedDic[id] = panel;
+        yield return WaitFor(StartPanelRoutine(panel, enter: true));
+    }
+
+    private IEnumerator CloseRequest(int id)
+    {
+        if (!loadedDic.TryGetValue(id, out var panel))
+        {
+            Debug.LogWarning("Close VN_PopPanel-" + id + " Error : panel has not loaded or show.");
+            yield break;
+        }
+        if (!Alive(panel))
+        {
+            Debug.LogWarning("Close VN_PopPanel-" + id + " Error : loadedDic has key , but content is null.");
+            loadedDic.Remove(id);
+            yield break;
+        }
+        if (!popPanelStack.Contains(panel))
+        {
+            Debug.LogWarning("Close VN_PopPanel-" + id + " Error : panel has not show.");
+            yield break;
+        }
+
+        // Closing a panel closes every pop-up above it first.
+        while (popPanelStack.Count > 0)
+        {
+            var top = popPanelStack.Pop();
+            if (Alive(top)) yield return WaitFor(StartPanelRoutine(top, enter: false));
+            // A guide waits only for a close that leaves no pop-up open; behind one that stays, the queue would stall.
+            var manager = VN_Manager.Instance;
+            if (manager != null && manager.next_GuidType != VN_GuidType.Null && popPanelStack.Count == 0) manager.isGuid = true;
+            ResumeTopOrMenu();
+            if (ReferenceEquals(top, panel))
+            {
+                curPopPanel = null;
+                yield break;
+            }
+        }
+    }
+}
