@@ -1,5 +1,6 @@
 using LuckyLap.Engine;
 using LuckyLap.Engine.Platform;
+using LuckyLap.Engine.Sdk;
 using LuckyLap.Game;
 using LuckyLap.Game.Core;
 using LuckyLap.Game.Ui;
@@ -7,44 +8,41 @@ using LuckyLap.Game.Ui;
 namespace LuckyLap.Tests.Support;
 
 /// <summary>
-/// One headless game for a test: test services (store, random, clock, log, HTTP, links, SDK fakes), fresh resources,
+/// One headless game for a test: the test platform (store, random, clock, log, HTTP, links, simulated SDKs), fresh resources,
 /// a HeadlessHost at 60 frames per second and the bootstrap. By default it skips loading and shows the menu and the
 /// dice board. Dispose it (using) so the next test starts clean.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
     public HeadlessHost Host { get; }
+    /// <summary>The platform services as PlatformSetup made them for tests (the store is replaced by Store).</summary>
+    public TestPlatform Platform { get; }
     public MemoryPreferenceStore Store { get; }
     public IRandomSource Random { get; }
-    public ManualClock Clock { get; } = new();
-    public RecordingLogSink Log { get; } = new();
-    public ScriptedHttpClient Http { get; }
-    public RecordingLinks Links { get; } = new();
-    public FakeAnalytics Analytics { get; } = new();
-    public FakeAttribution Attribution { get; } = new();
+    public ManualClock Clock => Platform.Clock;
+    public RecordingLogSink Log => Platform.Log;
+    public ScriptedHttpClient Http => Platform.Http;
+    public RecordingLinkOpener Links => Platform.Links;
+    public SdkRecorders Sdks => Platform.Sdks;
+    public AnalyticsRecorder Analytics => Sdks.Analytics;
+    public AttributionRecorder Attribution => Sdks.Attribution;
+    public SimulatedAdSdk Ads => Platform.Ads;
     public GameObject Canvas { get; }
 
     /// <param name="start">How far the bootstrap goes.</param>
     /// <param name="store">Default: a FlushedDiskStore (Reopen gives what a flush kept).</param>
     /// <param name="random">Default: a ScriptedRandom with nothing queued (every draw gives its low end).</param>
+    /// <param name="settings">Default: the built-in settings (offline, simulated SDKs).</param>
     /// <param name="beforeBoot">Runs with the services set and before the scene is built: seed the store, register templates.</param>
     public TestGame(BootStart start = BootStart.SkipLoading, MemoryPreferenceStore? store = null, IRandomSource? random = null,
-        Action<TestGame>? beforeBoot = null)
+        GameSettings? settings = null, Action<TestGame>? beforeBoot = null)
     {
         Host = new HeadlessHost();
-        Store = store ?? new FlushedDiskStore();
         Random = random ?? new ScriptedRandom();
-        Http = new ScriptedHttpClient(Host.Runtime);
+        // SDK and HTTP callbacks follow the engine's main-thread scheduler, so stepping frames delivers them.
+        Platform = PlatformSetup.CreateForTests(Random, Host.Runtime, settings);
+        Store = store ?? new FlushedDiskStore();
         Services.Prefs = Store;
-        Services.Random = Random;
-        Services.Clock = Clock;
-        Services.Log = Log;
-        Services.Http = Http;
-        Services.Links = Links;
-        Services.Settings = new GameSettings();
-        Services.Scheduler = Host.Runtime;
-        Services.Analytics = Analytics;
-        Services.Attribution = Attribution;
         Resources.Clear();
         beforeBoot?.Invoke(this);
         Canvas = GameBootstrap.Create(start);
