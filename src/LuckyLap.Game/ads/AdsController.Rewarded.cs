@@ -1,0 +1,125 @@
+using System.Collections;
+using LuckyLap.Engine;
+using LuckyLap.Game.Ui;
+
+namespace LuckyLap.Game.Ads;
+
+// Rewarded videos: the video, else the backup interstitial, else a grace payment, else a short wait for fill.
+public partial class AdsController
+{
+    public const float GraceAfterStartSeconds = 60f;
+    public const float GraceAfterCloseSeconds = 15f;
+    public const int WaitTicks = 6;
+    public const float MissMessageSeconds = 2f;
+    public const string WaitRoutineName = "WaitForRewardedAd";
+
+    private int _waitClickCount;
+
+    public bool IsWaitingForAd => IsRoutineRunning(WaitRoutineName);
+
+    private bool ShowRewardedVideoNow(Action reward, int clickCount, string location)
+    {
+        rewardCallback = reward;
+        adLocation = location;
+        if (_sdk != null && _sdk.HasRewardedVideo(rewardedVideoAdUnitId))
+        {
+            Debug.Log("开始奖励");
+            EndWait();
+            PauseMusic(true);
+            _sdk.ShowRewardedVideo(rewardedVideoAdUnitId);
+            return true;
+        }
+        if (_sdk != null && _sdk.IsInterstitialReady(backupInterstitialAdUnitId))
+        {
+            Debug.Log("后备奖励");
+            EndWait();
+            PauseMusic(true);
+            RequestRewardedVideo();
+            _sdk.ShowInterstitial(backupInterstitialAdUnitId);
+            return true;
+        }
+        RequestRewardedVideo();
+        RequestInterstitialAdBack();
+        if (Now > GraceAfterStartSeconds && Now - lastRewardCloseTime < GraceAfterCloseSeconds)
+        {
+            // A quick second ask right after a video pays without one.
+            var paid = rewardCallback;
+            rewardCallback = null;
+            RunSafely(paid);
+            return true;
+        }
+        Debug.Log("等待");
+        // One wait at a time: a press during it takes over the reward and the count, not a second wait.
+        _waitClickCount = clickCount;
+        if (!IsWaitingForAd) StartCoroutine(WaitRoutineName, WaitForRewardedAd());
+        return false;
+    }
+
+    private IEnumerator WaitForRewardedAd()
+    {
+        var text = AdNoticeView.TextOf(notice);
+        notice?.SetActive(true);
+        if (text != null) text.text = "Loading.";
+        int ticks = WaitTicks;
+        while (ticks > 0)
+        {
+            yield return new WaitForSeconds(1f);
+            ticks--;
+            if (text != null) text.text += ".";
+            if (_sdk == null) continue;
+            if (_sdk.HasRewardedVideo(rewardedVideoAdUnitId))
+            {
+                PauseMusic(true);
+                _sdk.ShowRewardedVideo(rewardedVideoAdUnitId);
+                notice?.SetActive(false);
+                yield break;
+            }
+            if (_sdk.IsInterstitialReady(backupInterstitialAdUnitId))
+            {
+                PauseMusic(true);
+                _sdk.ShowInterstitial(backupInterstitialAdUnitId);
+                notice?.SetActive(false);
+                yield break;
+            }
+        }
+        if (_waitClickCount < 2)
+        {
+            notice?.SetActive(false);
+            yield break;
+        }
+        ReportMiss();
+        if (text != null) text.text = NoVideoMessage;
+        yield return new WaitForSeconds(MissMessageSeconds);
+        notice?.SetActive(false);
+    }
+
+    private void EndWait()
+    {
+        if (!IsWaitingForAd) return;
+        StopCoroutine(WaitRoutineName);
+        notice?.SetActive(false);
+    }
+
+    private void OnRewardedVideoClosed(string adUnitId)
+    {
+        Debug.Log("奖励视频播放关闭 " + adUnitId);
+        CountShown(AdShowKind.Rewarded);
+        var paid = rewardCallback;
+        rewardCallback = null;
+        RunSafely(paid);
+        RequestRewardedVideo();
+        PauseMusic(false);
+        lastRewardCloseTime = Now;
+    }
+
+    // The video never played: nothing is paid, the music comes back and the next video is asked for.
+    private void OnRewardedVideoFailedToPlay(string adUnitId, string errorCode)
+    {
+        Debug.Log("奖励视频播放失败 " + adUnitId);
+        rewardCallback = null;
+        PauseMusic(false);
+        RequestRewardedVideo();
+    }
+
+    private static void PauseMusic(bool pause) => VN_AudioManager.Instance?.PauseBgm(pause);
+}
