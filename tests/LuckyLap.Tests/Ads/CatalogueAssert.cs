@@ -1,4 +1,5 @@
 using LuckyLap.Engine.Platform;
+using LuckyLap.Engine.Sdk;
 using LuckyLap.Game.Ads;
 using LuckyLap.Tests.Support;
 
@@ -18,6 +19,13 @@ public static class CatalogueAssert
 
     public static void Attribution(FakeAttribution fake, string? impressionEventName = null) =>
         Attribution(fake.Events.Select(e => (e.Name, (IReadOnlyDictionary<string, string>?)e.Values)), impressionEventName);
+
+    /// <summary>The event's own properties; the super properties the SDK adds are not the sender's.</summary>
+    public static void Analytics(AnalyticsRecorder recorder, string? impressionEventName = null) =>
+        Analytics(recorder.Events.Select(e => (e.Name, (IReadOnlyDictionary<string, object>?)e.Properties)), impressionEventName);
+
+    public static void Attribution(AttributionRecorder recorder, string? impressionEventName = null) =>
+        Attribution(recorder.Events.Select(e => (e.Name, (IReadOnlyDictionary<string, string>?)e.Values)), impressionEventName);
 
     private static void Report(IReadOnlyList<string> problems)
     {
