@@ -4,12 +4,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        int i = Array.IndexOf(args, "--art-preview");
-        if (i >= 0)
+        var options = HostOptions.Parse(args);
+        if (options.Problems.Count > 0)
         {
-            string path = i + 1 < args.Length && !args[i + 1].StartsWith("--") ? args[i + 1] : "art-preview.png";
-            return ArtPreview.Run(path);
+            foreach (var p in options.Problems) Console.Error.WriteLine("LuckyLap: " + p);
+            Console.Error.WriteLine("Usage: LuckyLap.Desktop [--quit-after SECONDS] [--screenshot-after SECONDS PATH] [--test-scene] [--art-preview [PATH]]");
+            return 2;
         }
-        return ArtPreview.Run("art-preview.png");
+        return options.ArtPreview ? ArtPreview.Run(options.ArtPreviewPath) : new DesktopHost(options).Run();
     }
 }

@@ -38,7 +38,8 @@ public sealed class Fonts : IDisposable
         Small = Large = Raylib.GetFontDefault();
     }
 
-    public Font ForPixelSize(float px) => px > SmallSize * 1.15f ? Large : Small;
+    /// <summary>Whether text drawn at this many pixels looks better from the large font.</summary>
+    public static bool ForLarge(float px) => px > SmallSize * 1.15f;
 
     /// <summary>ASCII, Latin-1 and the few symbols the screens use.</summary>
     public static int[] CodePoints()

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace LuckyLap.Desktop;
+
+/// <summary>Command line of the desktop host.</summary>
+public sealed class HostOptions
+{
+    public bool ArtPreview { get; private set; }
+    public string ArtPreviewPath { get; private set; } = "art-preview.png";
+    /// <summary>Exit cleanly after this many seconds (CI runs).</summary>
+    public float? QuitAfterSeconds { get; private set; }
+    public float? ScreenshotAfterSeconds { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    /// <summary>Show the widget test scene even when the game is present.</summary>
+    public bool TestScene { get; private set; }
+    public List<string> Problems { get; } = new();
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--art-preview":
+                    o.ArtPreview = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.ArtPreviewPath = args[++i];
+                    break;
+                case "--quit-after":
+                    if (i + 1 < args.Count && TryFloat(args[i + 1], out var q)) { o.QuitAfterSeconds = q; i++; }
+                    else o.Problems.Add("--quit-after needs a number of seconds");
+                    break;
+                case "--screenshot-after":
+                    if (i + 2 < args.Count && TryFloat(args[i + 1], out var s))
+                    {
+                        o.ScreenshotAfterSeconds = s;
+                        o.ScreenshotPath = args[i + 2];
+                        i += 2;
+                    }
+                    else o.Problems.Add("--screenshot-after needs SECONDS PATH");
+                    break;
+                case "--test-scene":
+                    o.TestScene = true;
+                    break;
+                default:
+                    o.Problems.Add("unknown option " + args[i]);
+                    break;
+            }
+        }
+        return o;
+    }
+
+    private static bool TryFloat(string s, out float v) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && v >= 0 && float.IsFinite(v);
+}

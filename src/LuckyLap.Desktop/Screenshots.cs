@@ -1,0 +1,33 @@
+using System.Globalization;
+using Raylib_cs;
+using LuckyLap.Engine;
+
+namespace LuckyLap.Desktop;
+
+/// <summary>Saves what has been drawn this frame (call before the frame is presented).</summary>
+public static class Screenshots
+{
+    public static bool Save(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive();
+            var img = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(img, path);
+            Raylib.UnloadImage(img);
+            if (ok) Debug.Log("Screenshot saved: " + path);
+            else Debug.LogWarning("Screenshot could not be written: " + path);
+            return ok;
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("Screenshot failed: " + e.Message);
+            return false;
+        }
+    }
+
+    public static string InDataFolder(string dataFolder) =>
+        Path.Combine(dataFolder, "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
+}
