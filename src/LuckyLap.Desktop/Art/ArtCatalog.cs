@@ -38,6 +38,7 @@ public static class ArtCatalog
         list.Add(ArtKit.Sprite("Phone", ArtKit.Phone()));
         list.Add(ArtKit.Sprite("Energy", ArtKit.Energy()));
         list.Add(ArtKit.Sprite("Gear", ArtKit.Gear()));
+        list.Add(ArtKit.Sprite("Play", ArtKit.Play()));
         list.Add(ArtKit.Sprite("Calendar", ArtKit.Calendar()));
         list.Add(ArtKit.Sprite("Segment", ArtKit.WheelSegment(100, -30, 60, Palette.Purple)));
         list.Add(ArtKit.Sprite("Wheel", ArtKit.Wheel(150, Palette.Cycle)));

@@ -20,7 +20,7 @@ public sealed class AdLayer
     private readonly Sprite _badge = ArtKit.Sprite("ad.badge", ArtKit.Pill(120, 60, Palette.Gold, Palette.GoldDeep));
     private readonly Sprite _close = ArtKit.Sprite("ad.close", ArtKit.Circle(96, Color.White.ToEngine()));
     private readonly Sprite _ring = ArtKit.Sprite("ad.ring", ArtKit.Circle(96, new LuckyLap.Engine.Color(0, 0, 0, 0.45f)));
-    private readonly Sprite _play = ArtKit.Sprite("ad.play", ArtKit.Energy(160));
+    private readonly Sprite _play = ArtKit.Sprite("ad.play", ArtKit.Play(160));
     private readonly Sprite _banner = ArtKit.Sprite("ad.banner", ArtKit.Pill(320, 50, Palette.Cream, Palette.SilverDark));
     private Rectangle _closeRect;
 
@@ -70,7 +70,7 @@ public sealed class AdLayer
     private void DrawOverlay(AdOverlay overlay, ViewMapping view)
     {
         int ww = view.WindowWidth, wh = view.WindowHeight;
-        Raylib.DrawRectangleGradientV(0, 0, ww, wh, new Color(30, 14, 60, 250), new Color(8, 4, 20, 252));
+        Raylib.DrawRectangleGradientV(0, 0, ww, wh, new Color(30, 14, 60, 255), new Color(8, 4, 20, 255));
         float s = view.Scale;
         float cx = ww / 2f, cy = wh / 2f;
 

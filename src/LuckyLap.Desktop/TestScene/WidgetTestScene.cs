@@ -58,10 +58,12 @@ public static class WidgetTestScene
         Label(card.transform, "Prize", 0.5f, 0.5f, Vector2.Zero, new Vector2(700, 200), "You won <color=#34C46A>$5.00</color>!", 70).color = Palette.Ink;
         var cover = Pic(card.transform, "Cover", 0.5f, 0.5f, Vector2.Zero, new Vector2(760, 220), ArtKit.Pill(760, 220, Palette.Silver, Palette.SilverDark));
         var layer = cover.gameObject.AddComponent<BrushLayer>();
-        layer.Resize(96, 28);
+        layer.Resize(160, 46);
         cover.mask = layer;
-        cover.gameObject.AddComponent<ScratchInput>().layer = layer;
-        Label(cover.transform, "Hint", 0.5f, 0.5f, Vector2.Zero, new Vector2(700, 100), "Scratch here", 54).color = Palette.InkSoft;
+        var scratch = cover.gameObject.AddComponent<ScratchInput>();
+        scratch.layer = layer;
+        scratch.hint = Label(cover.transform, "Hint", 0.5f, 0.5f, Vector2.Zero, new Vector2(700, 100), "Scratch here", 54);
+        scratch.hint.color = Palette.InkSoft;
 
         // Slider and a fading group.
         var track = Pic(root.transform, "SliderTrack", 0.5f, 1f, new Vector2(-170, -1080), new Vector2(560, 56), ArtKit.Pill(560, 56, Palette.Violet, Palette.Gold));
@@ -237,9 +239,16 @@ public sealed class DiceCycler : Behaviour
 public sealed class ScratchInput : Behaviour, IPointerDownHandler, IDragHandler
 {
     public BrushLayer? layer;
+    public Text? hint;
     public float radius = 36f;
-    public void OnPointerDown(PointerEventData e) => layer?.StrokeScreen(e.position, radius);
-    public void OnDrag(PointerEventData e) => layer?.StrokeScreen(e.position, radius);
+    public void OnPointerDown(PointerEventData e) => Rub(e.position);
+    public void OnDrag(PointerEventData e) => Rub(e.position);
+
+    private void Rub(Vector2 p)
+    {
+        layer?.StrokeScreen(p, radius);
+        if (hint != null) hint.gameObject.SetActive(false);
+    }
 }
 
 /// <summary>Tiny synthesised sounds for the test scene.</summary>

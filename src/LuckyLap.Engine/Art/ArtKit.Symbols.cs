@@ -137,4 +137,17 @@ public static partial class ArtKit
                 Fill.Vertical(Palette.Green, Palette.GreenDark), new Stroke(Palette.Darken(Palette.GreenDark, 0.2f), 2 * u)),
         });
     }
+
+    /// <summary>Round "play" badge: a white disc with a coloured triangle.</summary>
+    public static SpriteArt Play(float size = 128, Color? colour = null)
+    {
+        var c = colour ?? Palette.Red;
+        float u = size / 100f;
+        return new SpriteArt(size, size, new Shape[]
+        {
+            new EllipseShape(50 * u, 52 * u, 46 * u, 46 * u, Fill.Solid(Palette.Shadow.WithAlpha(0.3f))),
+            new EllipseShape(50 * u, 49 * u, 46 * u, 46 * u, Fill.Vertical(Color.white, Color.Hex(0xE6E1F2)), new Stroke(Palette.Darken(c, 0.2f), 4 * u)),
+            new PolygonShape(new[] { V(40 * u, 30 * u), V(72 * u, 49 * u), V(40 * u, 68 * u) }, Fill.Vertical(Palette.Lighten(c, 0.2f), Palette.Darken(c, 0.15f))),
+        });
+    }
 }

@@ -34,6 +34,7 @@ public class ArtKitTests
             ["Phone"] = ArtKit.Phone(),
             ["Energy"] = ArtKit.Energy(),
             ["Gear"] = ArtKit.Gear(),
+            ["Play"] = ArtKit.Play(),
             ["Calendar"] = ArtKit.Calendar(),
             ["Segment"] = ArtKit.WheelSegment(100, -30, 60, Palette.Purple),
             ["Wheel"] = ArtKit.Wheel(150, Palette.Cycle),
