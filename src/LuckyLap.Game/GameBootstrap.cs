@@ -44,7 +44,14 @@ public static class GameBootstrap
         UiFactory.Stretched(managerObject.transform, "VN_MenuPanelRoot");
         UiFactory.Stretched(managerObject.transform, "VN_PopPanelRoot");
         UiFactory.Stretched(managerObject.transform, AudioRootName);
-        managerObject.AddComponent<VN_Manager>();
+        var effects = BuildEffects(managerObject.transform);
+        // Above every pop-up: the flying icons and the touch block while they fly.
+        var fly = VN_Pop_FlyReward.Build(managerObject.transform);
+        var manager = managerObject.AddComponent<VN_Manager>();
+        manager.VN_Fly = fly;
+        manager.caidaiza = effects.burst;
+        manager.caidaipiao = effects.floating;
+        manager.fireList.AddRange(effects.fire);
         SceneBuilt?.Invoke(canvas);
         if (start != BootStart.Bare) StartGame(canvas, start);
         return canvas;
@@ -56,9 +63,24 @@ public static class GameBootstrap
         PanelTemplates.RegisterAll();
     }
 
-    // The loading screen takes over here; until it exists the game opens its menu at once.
+    // The scene's effects, hidden until the manager shows them: confetti burst and fall, two fire bursts.
+    private static (GameObject burst, GameObject floating, GameObject[] fire) BuildEffects(RectTransform parent)
+    {
+        var root = UiFactory.Stretched(parent, "VN_Effects");
+        var burst = VN_ConfettiEffect.Build(root.transform, "VN_CaiDaiZa", burst: true).gameObject;
+        var floating = VN_ConfettiEffect.Build(root.transform, "VN_CaiDaiPiao", burst: false).gameObject;
+        var fire = new[]
+        {
+            VN_FireEffect.Build(root.transform, "VN_FireL", new System.Numerics.Vector2(-300, 200)).gameObject,
+            VN_FireEffect.Build(root.transform, "VN_FireR", new System.Numerics.Vector2(300, 200)).gameObject,
+        };
+        return (burst, floating, fire);
+    }
+
+    // The loading screen takes over here; until it exists the game goes straight to the end of loading.
     private static void StartGame(GameObject canvas, BootStart start)
     {
+        VN_Manager.Instance.VN_Fly?.Init();
         VN_UIManager.Instance.ShowMenuPanel();
     }
 }

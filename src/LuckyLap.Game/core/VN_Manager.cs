@@ -28,6 +28,8 @@ public partial class VN_Manager : Behaviour
     public float time_Tips = 4f;
     public Sprite?[] gamePanelBgs = new Sprite?[4];
     public bool loadEnd;
+    /// <summary>Side effects of the scene; nothing drives them.</summary>
+    public GameObject? ps_effectL, ps_effectR;
     public List<GameObject> fireList = new();
     public bool willRateus;
     public bool isGuid;
