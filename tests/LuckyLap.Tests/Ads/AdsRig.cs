@@ -81,6 +81,8 @@ public sealed class AdsRig : IDisposable
 
     public bool MusicPlaying => Audio.bgmSource!.isPlaying;
 
+    public void Step() => Host.Step();
+
     public void Advance(float seconds) => Host.Advance(seconds);
 
     /// <summary>Runs frames until game time reaches t seconds.</summary>
