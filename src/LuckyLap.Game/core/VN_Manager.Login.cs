@@ -1,0 +1,143 @@
+using System.Globalization;
+using LuckyLap.Engine;
+using LuckyLap.Engine.Platform;
+using LuckyLap.Game.Ui;
+
+namespace LuckyLap.Game.Core;
+
+// Opening the playing screen at the end of loading: login counting, analytics identity, the short id, the login
+// events and the periodic upload.
+public partial class VN_Manager
+{
+    private static readonly string[] AppIdAlphabet =
+    {
+        "a", "b", "c", "d", "e", "f", "g", "h", "i", "j", "k", "l", "m", "n", "o", "p", "q", "r", "s", "t", "u", "v",
+        "w", "x", "y", "z", "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "A", "B", "C", "D", "E", "F", "G", "H",
+        "I", "J", "K", "L", "M", "N", "O", "P", "Q", "R", "S", "T", "U", "V", "W", "X", "Y", "Z",
+    };
+
+    /// <summary>Called once by the loading screen when loading ends.</summary>
+    public void ShowMenuPanel()
+    {
+        VN_UIManager.Instance.ShowMenuPanel();
+
+        VN_Save.SetAfLogin(VN_Save.GetAfLogin() + 1);
+        DateTime now = Clock.Now;
+        if ((now - VN_Save.GetAfLastLoginDate()).TotalDays >= 1.0)
+            VN_Save.SetLoginDay(VN_Save.GetLoginDay() + 1);
+        VN_Save.SetAfLastLoginDate(now);
+
+        var eventValues = new Dictionary<string, string>();
+        var analytics = Services.Analytics;
+        var attribution = Services.Attribution;
+
+        analytics.SetDynamicSuperProperties(new DynamicSuperProperties().GetDynamicSuperProperties);
+        analytics.EnableAutoTrack();
+        analytics.UserSet(new Dictionary<string, object>
+        {
+            ["user_dollar_number"] = CashText(VN_Save.GetCash()),
+            ["user_gem_number"] = VN_Save.GetSlotsToken(),
+            ["user_amazon_number"] = VN_Save.GetDiceToken(),
+            ["user_seven_number"] = VN_Save.GetSpecialToken777(),
+            ["user_fruits_number"] = VN_Save.GetSpecialTokenFruits(),
+            ["open_times"] = VN_Save.GetAfLogin(),
+            ["latest_total_logindays"] = VN_Save.GetLoginDay(),
+            ["latest_total_logintimes"] = VN_Save.GetAfLogin(),
+            ["latest_total_gametimes"] = VN_Save.TotalPlayTimes(),
+            ["RV_totalshow"] = VN_Save.GetRewardPlayTimes(),
+            ["last_login_time"] = now,
+            ["user_touch_buff_totaltimes"] = VN_Save.GetUserTouchBuffTotalTimes(),
+        });
+
+        if (VN_Save.GetAppId() == "NoId") VN_Save.SetAppId(GenAppID());
+        analytics.UserSetOnce(new Dictionary<string, object> { ["account_id"] = VN_Save.GetAppId() });
+        attribution.SetCustomerUserId(VN_Save.GetAppId());
+
+        int logins = VN_Save.GetAfLogin();
+        if (logins == 1)
+        {
+            attribution.SendRichEvent("first_login", eventValues);
+            VN_Save.SetAfRegDate(now);
+            analytics.Track("Reg");
+            analytics.UserSetOnce(new Dictionary<string, object> { ["create_time"] = now });
+        }
+        else if (logins == 5)
+        {
+            attribution.SendRichEvent("5_sessions", eventValues);
+        }
+        else if (logins == 10)
+        {
+            attribution.SendRichEvent("10_sessions", eventValues);
+        }
+        attribution.SendRichEvent("af_login", eventValues);
+        analytics.Track("Login", new Dictionary<string, object> { ["Current_Days"] = VN_Save.GetLoginDay() });
+
+        // Exact equality of the fractional day count, as the events were defined.
+        double d = (now - VN_Save.GetAfRegDate()).TotalDays;
+        if (d == 2.0)
+        {
+            attribution.SendRichEvent("2days_login", eventValues);
+            attribution.SendRichEvent("day2_open", eventValues);
+        }
+        else if (d == 3.0) attribution.SendRichEvent("day3_open", eventValues);
+        else if (d == 7.0) attribution.SendRichEvent("day7_open", eventValues);
+        else if (d == 15.0) attribution.SendRichEvent("day15_open", eventValues);
+        else if (d == 30.0) attribution.SendRichEvent("day30_open", eventValues);
+
+        StartSaveUpload();
+    }
+
+    /// <summary>A new six-character short id for this device (nothing is stored).</summary>
+    public string GenAppID()
+    {
+        var candidates = AppIdCandidates(VN_ServerSync.DeviceId);
+        // A fresh clock-seeded generator, as the id always used.
+        var pick = new System.Random(Environment.TickCount).Next(0, 3);
+        return candidates[pick];
+    }
+
+    /// <summary>The three ids a device can get: one per 32-bit slice of the digest of prefix and device id.</summary>
+    public static string[] AppIdCandidates(string deviceId)
+    {
+        var hex = GetMD5((Services.Settings?.ShortIdPrefix ?? "") + deviceId);
+        var result = new string[3];
+        for (int k = 0; k < 3; k++)
+        {
+            uint v = uint.Parse(hex.AsSpan(8 * k, 8), NumberStyles.HexNumber, CultureInfo.InvariantCulture) & 0x3FFFFFFF;
+            var id = "";
+            for (int j = 0; j < 6; j++)
+            {
+                id += AppIdAlphabet[v & 0x3D];
+                v >>= 5;
+            }
+            result[k] = id;
+        }
+        return result;
+    }
+
+    /// <summary>MD5 of the text's UTF-8 bytes, 32 lower-case hex digits.</summary>
+    public static string GetMD5(string text) => Md5Text.Of(text);
+
+    /// <summary>Cents as dollars without sign, two decimals.</summary>
+    private static string CashText(int cents)
+    {
+        int a = Math.Abs(cents);
+        return (a / 100).ToString(CultureInfo.InvariantCulture) + "." + (a % 100).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Super properties read from the store before every analytics event.</summary>
+    public class DynamicSuperProperties
+    {
+        public Dictionary<string, object> GetDynamicSuperProperties() => new()
+        {
+            ["os"] = "android",
+            ["total_logindays"] = VN_Save.GetLoginDay(),
+            ["total_logintimes"] = VN_Save.GetAfLogin(),
+            ["latest_logintime"] = VN_Save.GetAfLastLoginDate(),
+            ["regtime"] = VN_Save.GetAfRegDate(),
+            ["Dollar_number"] = CashText(VN_Save.GetCash()),
+            ["total_gametimes"] = VN_Save.TotalPlayTimes(),
+            ["media_source"] = VN_Save.GetMediaSource(),
+        };
+    }
+}

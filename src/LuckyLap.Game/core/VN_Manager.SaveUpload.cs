@@ -1,0 +1,43 @@
+using System.Collections;
+using LuckyLap.Engine;
+using LuckyLap.Engine.Platform;
+
+namespace LuckyLap.Game.Core;
+
+// The periodic save upload and the last one at quit.
+public partial class VN_Manager
+{
+    private bool quitUploadHooked;
+
+    /// <summary>Every 5 s after the previous exchange ended, the whole record goes to the game server.</summary>
+    public IEnumerator SaveUploadLoop()
+    {
+        var pause = new WaitForSeconds(5f);
+        while (true)
+        {
+            yield return pause;
+            var record = VN_ServerSync.BuildRecord(VN_ServerSync.DeviceId);
+            var json = JsonMapper.ToJson(record);
+            var mark = VN_ServerSync.ProgressMark();
+            Debug.Log("jsonParam:" + VN_ServerSync.ForLog(record));
+            var webRequest = VN_ServerSync.Post(VN_ServerSync.SavePath, json, VN_ServerSync.UploadTimeoutSeconds);
+            yield return webRequest;
+            VN_ServerSync.HandleUploadReply(webRequest, mark);
+        }
+    }
+
+    /// <summary>Starts the upload routine and the last upload at quit; once per run.</summary>
+    private void StartSaveUpload()
+    {
+        StartCoroutine(SaveUploadLoop());
+        if (quitUploadHooked) return;
+        quitUploadHooked = true;
+        Application.Quitting += OnQuitUpload;
+    }
+
+    private void OnQuitUpload()
+    {
+        Application.Quitting -= OnQuitUpload;
+        if (IsAlive) VN_ServerSync.PostOnQuit();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+using LuckyLap.Engine;
+using LuckyLap.Engine.Platform;
+using LuckyLap.Game.Core;
+
+namespace LuckyLap.Game.Ui;
+
+// The version check and the save restore, with the restore's half of the start-up handshake.
+public partial class VN_LoadingPanel
+{
+    /// <summary>A newer version shows the update notice; anything else (older, equal, failure) starts loading.</summary>
+    public IEnumerator CheckVersion()
+    {
+        var webRequest = VN_ServerSync.Post(VN_ServerSync.VersionPath, "{}", VN_ServerSync.RequestTimeoutSeconds);
+        yield return webRequest;
+        if (webRequest.Error != null)
+        {
+            Debug.Log("InitDB 请求失败");
+            Debug.Log(webRequest.Error);
+        }
+        else if (!JsonMapper.TryFromJson<VersionObject>(webRequest.Text, out var version) || version == null)
+        {
+            Debug.Log("getVersion失败" + webRequest.Text);
+        }
+        else if (version.lastVersion > VN_Save.GetVersion())
+        {
+            ShowUpdateNotice(version.forceUpdate, version.url);
+            yield break;
+        }
+        StartCoroutine(LoadingProgress());
+    }
+
+    /// <summary>Asks the server for this device's record and applies it, unless local progress is unconfirmed.</summary>
+    public IEnumerator RestoreSave()
+    {
+        var deviceId = VN_ServerSync.DeviceId;
+        Debug.Log("InitDB：" + VN_ServerSync.RestoreBody(DeviceInfo.Masked(deviceId)));
+        var webRequest = VN_ServerSync.Post(VN_ServerSync.GetPath, VN_ServerSync.RestoreBody(deviceId), VN_ServerSync.RequestTimeoutSeconds);
+        yield return webRequest;
+        if (webRequest.Error != null)
+        {
+            Debug.Log("InitDB 请求失败");
+            Debug.Log(webRequest.Error);
+        }
+        else if (VN_ServerSync.ParseRecord(webRequest.Text) is not { } record)
+        {
+            Debug.Log("InitDB失败" + webRequest.Text);
+        }
+        else if (VN_ServerSync.HasUnconfirmedProgress())
+        {
+            // Play that no accepted upload carried would be lost to an older record.
+            Debug.Log("InitDB kept the local save: it holds progress the server has not confirmed.");
+        }
+        else
+        {
+            VN_ServerSync.ApplyRecord(record);
+            VN_ServerSync.MarkConfirmed(VN_ServerSync.ProgressMark());
+        }
+
+        int p = VN_Save.GetPackLoading();
+        Debug.Log("db loadback PackLoading=" + p);
+        Debug.Log("db set af_status =>" + (VN_Save.GetPackB() ? "True" : "False"));
+        VN_Save.SetPackLoading(p == 12 ? 2 : 22);
+    }
+}
