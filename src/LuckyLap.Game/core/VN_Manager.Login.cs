@@ -1,6 +1,7 @@
 using System.Globalization;
 using LuckyLap.Engine;
 using LuckyLap.Engine.Platform;
+using LuckyLap.Game.Ads;
 using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Game.Core;
@@ -56,33 +57,33 @@ public partial class VN_Manager
         int logins = VN_Save.GetAfLogin();
         if (logins == 1)
         {
-            attribution.SendRichEvent("first_login", eventValues);
+            attribution.SendRichEvent(AttributionEvents.FirstLogin, eventValues);
             VN_Save.SetAfRegDate(now);
-            analytics.Track("Reg");
+            analytics.Track(AnalyticsEvents.Reg);
             analytics.UserSetOnce(new Dictionary<string, object> { ["create_time"] = now });
         }
         else if (logins == 5)
         {
-            attribution.SendRichEvent("5_sessions", eventValues);
+            attribution.SendRichEvent(AttributionEvents.Sessions5, eventValues);
         }
         else if (logins == 10)
         {
-            attribution.SendRichEvent("10_sessions", eventValues);
+            attribution.SendRichEvent(AttributionEvents.Sessions10, eventValues);
         }
-        attribution.SendRichEvent("af_login", eventValues);
-        analytics.Track("Login", new Dictionary<string, object> { ["Current_Days"] = VN_Save.GetLoginDay() });
+        attribution.SendRichEvent(AttributionEvents.AfLogin, eventValues);
+        analytics.Track(AnalyticsEvents.Login, new Dictionary<string, object> { [AnalyticsProps.CurrentDays] = VN_Save.GetLoginDay() });
 
         // Exact equality of the fractional day count, as the events were defined.
         double d = (now - VN_Save.GetAfRegDate()).TotalDays;
         if (d == 2.0)
         {
-            attribution.SendRichEvent("2days_login", eventValues);
-            attribution.SendRichEvent("day2_open", eventValues);
+            attribution.SendRichEvent(AttributionEvents.Days2Login, eventValues);
+            attribution.SendRichEvent(AttributionEvents.Day2Open, eventValues);
         }
-        else if (d == 3.0) attribution.SendRichEvent("day3_open", eventValues);
-        else if (d == 7.0) attribution.SendRichEvent("day7_open", eventValues);
-        else if (d == 15.0) attribution.SendRichEvent("day15_open", eventValues);
-        else if (d == 30.0) attribution.SendRichEvent("day30_open", eventValues);
+        else if (d == 3.0) attribution.SendRichEvent(AttributionEvents.Day3Open, eventValues);
+        else if (d == 7.0) attribution.SendRichEvent(AttributionEvents.Day7Open, eventValues);
+        else if (d == 15.0) attribution.SendRichEvent(AttributionEvents.Day15Open, eventValues);
+        else if (d == 30.0) attribution.SendRichEvent(AttributionEvents.Day30Open, eventValues);
 
         StartSaveUpload();
     }

@@ -135,7 +135,8 @@ public static partial class VN_ServerSync
     {
         var audio = VN_AudioManager.Instance;
         if (!audio) return;
-        audio.SetMusicState(VN_Save.GetMusicOn());
-        audio.SetSoundState(VN_Save.GetSoundOn());
+        // Both take a mute flag.
+        audio.SetMusicState(!VN_Save.GetMusicOn());
+        audio.SetSoundState(!VN_Save.GetSoundOn());
     }
 }
