@@ -1,4 +1,5 @@
 using LuckyLap.Engine;
+using LuckyLap.Game.Ads;
 using LuckyLap.Game.Core;
 using LuckyLap.Game.Ui;
 
@@ -77,10 +78,19 @@ public static class GameBootstrap
         return (burst, floating, fire);
     }
 
-    // The loading screen takes over here; until it exists the game goes straight to the end of loading.
     private static void StartGame(GameObject canvas, BootStart start)
     {
-        VN_Manager.Instance.VN_Fly?.Init();
-        VN_UIManager.Instance.ShowMenuPanel();
+        if (start == BootStart.SkipLoading)
+        {
+            // Straight to the end of loading.
+            VN_Manager.Instance.VN_Fly?.Init();
+            VN_UIManager.Instance.ShowMenuPanel();
+            return;
+        }
+        // The SDK start-up glue, then the loading screen on top; it opens the menu when loading ends.
+        new GameObject(AttributionCallbacks.DefaultObjectName, canvas.transform).AddComponent<AttributionCallbacks>();
+        new GameObject("AttributionStartup", canvas.transform).AddComponent<AttributionStartup>();
+        new GameObject("CrashReportingStartup", canvas.transform).AddComponent<CrashReportingStartup>();
+        VN_LoadingPanel.Build(canvas.transform);
     }
 }

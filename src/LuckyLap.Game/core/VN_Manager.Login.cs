@@ -36,7 +36,7 @@ public partial class VN_Manager
         analytics.EnableAutoTrack();
         analytics.UserSet(new Dictionary<string, object>
         {
-            ["user_dollar_number"] = CashText(VN_Save.GetCash()),
+            ["user_dollar_number"] = Get_CashShowText(VN_Save.GetCash()),
             ["user_gem_number"] = VN_Save.GetSlotsToken(),
             ["user_amazon_number"] = VN_Save.GetDiceToken(),
             ["user_seven_number"] = VN_Save.GetSpecialToken777(),
@@ -119,13 +119,6 @@ public partial class VN_Manager
     /// <summary>MD5 of the text's UTF-8 bytes, 32 lower-case hex digits.</summary>
     public static string GetMD5(string text) => Md5Text.Of(text);
 
-    /// <summary>Cents as dollars without sign, two decimals.</summary>
-    private static string CashText(int cents)
-    {
-        int a = Math.Abs(cents);
-        return (a / 100).ToString(CultureInfo.InvariantCulture) + "." + (a % 100).ToString("00", CultureInfo.InvariantCulture);
-    }
-
     /// <summary>Super properties read from the store before every analytics event.</summary>
     public class DynamicSuperProperties
     {
@@ -136,7 +129,7 @@ public partial class VN_Manager
             ["total_logintimes"] = VN_Save.GetAfLogin(),
             ["latest_logintime"] = VN_Save.GetAfLastLoginDate(),
             ["regtime"] = VN_Save.GetAfRegDate(),
-            ["Dollar_number"] = CashText(VN_Save.GetCash()),
+            ["Dollar_number"] = Get_CashShowText(VN_Save.GetCash()),
             ["total_gametimes"] = VN_Save.TotalPlayTimes(),
             ["media_source"] = VN_Save.GetMediaSource(),
         };
