@@ -53,6 +53,7 @@ public static class GameBootstrap
         manager.caidaiza = effects.burst;
         manager.caidaipiao = effects.floating;
         manager.fireList.AddRange(effects.fire);
+        UiFactory.Stretched(canvas.transform, "AdsController").AddComponent<LuckyLap.Game.Ads.AdsController>();
         SceneBuilt?.Invoke(canvas);
         if (start != BootStart.Bare) StartGame(canvas, start);
         return canvas;

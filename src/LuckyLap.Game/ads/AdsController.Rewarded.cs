@@ -121,5 +121,8 @@ public partial class AdsController
         RequestRewardedVideo();
     }
 
+    /// <summary>The no-ad message in the tips toast for 1 s.</summary>
+    public void ShowNoAdNotice() => Core.VN_Manager.Instance?.Show_PopTipsPanel(NoVideoMessage, 1f);
+
     private static void PauseMusic(bool pause) => VN_AudioManager.Instance?.PauseBgm(pause);
 }
