@@ -1,5 +1,6 @@
 using LuckyLap.Engine;
 using LuckyLap.Engine.Platform;
+using LuckyLap.Game.Ads;
 using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Game.Core;
@@ -47,11 +48,11 @@ public partial class VN_Manager
         // The award counter indexes the cash list, so it rises on every call, spends and zero included.
         VN_Save.SetCashTimes(Sum(VN_Save.GetCashTimes(), 1));
         VN_Save.SetCash(Sum(VN_Save.GetCash(), n));
-        Services.Analytics?.Track("red_cash_get", new Dictionary<string, object>
+        Services.Analytics?.Track(AnalyticsEvents.RedCashGet, new Dictionary<string, object>
         {
-            ["red_cash_ID"] = VN_Save.GetCashTimes(),
-            ["red_cash_money"] = Get_CashShowText(n),
-            ["red_cash_totalmoney"] = Get_CashShowText(Get_Save_Cash()),
+            [AnalyticsProps.RedCashId] = VN_Save.GetCashTimes(),
+            [AnalyticsProps.RedCashMoney] = Get_CashShowText(n),
+            [AnalyticsProps.RedCashTotalMoney] = Get_CashShowText(Get_Save_Cash()),
         });
         // A gain refreshes the menu text only when the flying notes land on it.
         if (n < 0) VN_UIManager.Instance?.UpdateMenuPanel_CashText();

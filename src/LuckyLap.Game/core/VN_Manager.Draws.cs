@@ -1,5 +1,6 @@
 using LuckyLap.Engine;
 using LuckyLap.Engine.Platform;
+using LuckyLap.Game.Ads;
 using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Game.Core;
@@ -104,8 +105,8 @@ public partial class VN_Manager
             case VN_PopRewardType.Extra:
                 if (!DrawGift(b)) return;
                 Queue(VN_PopPanelType.ExtraRewardPanel);
-                if (VN_Save.GetFirstCome()) Services.Analytics?.Track("red_cash__first_show");
-                Services.Analytics?.Track("red_cash_dialog_show");
+                if (VN_Save.GetFirstCome()) Services.Analytics?.Track(AnalyticsEvents.RedCashFirstShow);
+                Services.Analytics?.Track(AnalyticsEvents.RedCashDialogShow);
                 break;
 
             case VN_PopRewardType.CrystalBallGold:

@@ -1,6 +1,7 @@
 using LuckyLap.Engine.Platform;
 using LuckyLap.Engine.Sdk;
 using LuckyLap.Game.Core;
+using LuckyLap.Tests.Ads;
 using LuckyLap.Tests.Support;
 
 namespace LuckyLap.Tests.Core;
@@ -30,6 +31,9 @@ public abstract class ManagerFixture
     }
 
     protected AnalyticsRecorder Events => Analytics.Recorder;
+
+    protected void AssertEventsCatalogued() =>
+        CatalogueAssert.Analytics(Events.Events.Select(e => (e.Name, (IReadOnlyDictionary<string, object>?)e.Properties)));
 
     /// <summary>Three bands split at 1000 and 5000 cents; each band's numbers differ so a wrong row shows.</summary>
     protected static VN_Config SmallConfig()

@@ -32,6 +32,7 @@ public sealed class VnManagerCurrencyTests : ManagerFixture
         Assert.Equal(money, e.Properties["red_cash_money"]);
         Assert.Equal(total, e.Properties["red_cash_totalmoney"]);
         Assert.Equal(fire, _fire.activeSelf);
+        AssertEventsCatalogued();
     }
 
     [Fact]
