@@ -1,39 +1,40 @@
 using LuckyLap.Engine.Platform;
-using LuckyLap.Engine.Sdk;
 using LuckyLap.Game.Core;
 using LuckyLap.Tests.Ads;
 using LuckyLap.Tests.Support;
 
 namespace LuckyLap.Tests.Core;
 
-/// <summary>A game manager over a memory store, a manual clock, a scripted random source and a small asset.</summary>
-public abstract class ManagerFixture
+/// <summary>
+/// The headless game with a scripted random source, a manual clock at a fixed noon and a small asset of three cash
+/// bands in place of the shipped one.
+/// </summary>
+public abstract class ManagerFixture : IDisposable
 {
     protected static readonly DateTime Noon = new(2026, 3, 10, 12, 0, 0);
 
-    protected readonly MemoryPreferenceStore Prefs = new();
-    protected readonly ManualClock Clock = new() { Now = Noon };
-    protected readonly RecordingLogSink Log = new();
     protected readonly ScriptedRandom Random = new();
-    protected readonly SimulatedAnalytics Analytics;
+    protected readonly TestGame Game;
     protected readonly VN_Manager Manager;
 
     protected ManagerFixture()
     {
-        Services.Prefs = Prefs;
-        Services.Clock = Clock;
-        Services.Log = Log;
-        Services.Random = Random;
-        Services.Attribution = new FakeAttribution();
-        Analytics = new SimulatedAnalytics(null, Log, Clock);
-        Services.Analytics = Analytics;
-        Manager = new VN_Manager { config = SmallConfig() };
+        Game = new TestGame(random: Random, beforeBoot: g => g.Clock.Now = Noon);
+        Manager = Game.Manager;
+        Manager.config = SmallConfig();
+        // Start every test from what it sets itself.
+        Random.IntCalls.Clear();
+        Log.Lines.Clear();
+        Events.Clear();
     }
 
-    protected AnalyticsRecorder Events => Analytics.Recorder;
+    public void Dispose() => Game.Dispose();
 
-    protected void AssertEventsCatalogued() =>
-        CatalogueAssert.Analytics(Events.Events.Select(e => (e.Name, (IReadOnlyDictionary<string, object>?)e.Properties)));
+    protected ManualClock Clock => Game.Clock;
+    protected RecordingLogSink Log => Game.Log;
+    protected List<(string Name, IReadOnlyDictionary<string, object>? Properties)> Events => Game.Analytics.Events;
+
+    protected void AssertEventsCatalogued() => CatalogueAssert.Analytics(Events);
 
     /// <summary>Three bands split at 1000 and 5000 cents; each band's numbers differ so a wrong row shows.</summary>
     protected static VN_Config SmallConfig()

@@ -27,10 +27,11 @@ public sealed class VnManagerCurrencyTests : ManagerFixture
 
         Assert.Equal(cash, Manager.Get_Save_Cash());
         Assert.Equal(5, VN_Save.GetCashTimes());
-        var e = Assert.Single(Events.Named("red_cash_get"));
-        Assert.Equal(5, e.Properties["red_cash_ID"]);
-        Assert.Equal(money, e.Properties["red_cash_money"]);
-        Assert.Equal(total, e.Properties["red_cash_totalmoney"]);
+        var (name, props) = Assert.Single(Events);
+        Assert.Equal("red_cash_get", name);
+        Assert.Equal(5, props!["red_cash_ID"]);
+        Assert.Equal(money, props["red_cash_money"]);
+        Assert.Equal(total, props["red_cash_totalmoney"]);
         Assert.Equal(fire, _fire.activeSelf);
         AssertEventsCatalogued();
     }

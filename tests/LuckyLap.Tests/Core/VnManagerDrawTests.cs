@@ -118,6 +118,7 @@ public sealed partial class VnManagerDrawTests : ManagerFixture
         Manager.Random_DiceOrExtraReward(c.Kind);
 
         AssertPending(c.Pending, c.Amount, c.Multiple);
+        AssertQueued(c.Panel);
         Assert.True(Log.Contains("打开礼包了.........."));
     }
 
@@ -145,7 +146,7 @@ public sealed partial class VnManagerDrawTests : ManagerFixture
     {
         VN_Save.SetFirstCome(firstCome);
         Manager.Random_DiceOrExtraReward(VN_PopRewardType.Extra);
-        Assert.Equal(events, Events.Events.Select(e => e.Name));
+        Assert.Equal(events, Events.Select(e => e.Name));
         AssertEventsCatalogued();
     }
 
@@ -159,7 +160,8 @@ public sealed partial class VnManagerDrawTests : ManagerFixture
     {
         Manager.Random_DiceOrExtraReward(kind);
         AssertPending(Untouched, -1, -1f);
-        Assert.Empty(Events.Events);
+        AssertQueued(null);
+        Assert.Empty(Events);
         Assert.True(Log.Contains("打开礼包了.........."));
     }
 
@@ -170,6 +172,7 @@ public sealed partial class VnManagerDrawTests : ManagerFixture
         SetCash(9000);
         Manager.Random_DiceOrExtraReward(VN_PopRewardType.Gold);
         AssertPending(Untouched, -1, -1f);
+        AssertQueued(null);
         Assert.Contains(Log.Errors, e => e.Contains("VN_Dice_SpecialPropsConfigs"));
     }
 
@@ -194,5 +197,6 @@ public sealed partial class VnManagerDrawTests : ManagerFixture
         if (!written) AssertPending(Untouched, -1, -1f);
         else if (isGold) AssertPending(VN_PopRewardType.Gold, 300, 3f);
         else AssertPending(VN_PopRewardType.Cash, 30, 1f);
+        AssertQueued(null);
     }
 }
