@@ -1,4 +1,5 @@
 using LuckyLap.Engine.Platform;
+using LuckyLap.Engine.Sdk;
 using LuckyLap.Game.Core;
 using LuckyLap.Tests.Ads;
 using LuckyLap.Tests.Support;
@@ -32,9 +33,10 @@ public abstract class ManagerFixture : IDisposable
 
     protected ManualClock Clock => Game.Clock;
     protected RecordingLogSink Log => Game.Log;
-    protected List<(string Name, IReadOnlyDictionary<string, object>? Properties)> Events => Game.Analytics.Events;
+    protected List<AnalyticsEvent> Events => Game.Analytics.Events;
 
-    protected void AssertEventsCatalogued() => CatalogueAssert.Analytics(Events);
+    protected void AssertEventsCatalogued() =>
+        CatalogueAssert.Analytics(Events.Select(e => (e.Name, (IReadOnlyDictionary<string, object>?)e.Properties)));
 
     /// <summary>Three bands split at 1000 and 5000 cents; each band's numbers differ so a wrong row shows.</summary>
     protected static VN_Config SmallConfig()

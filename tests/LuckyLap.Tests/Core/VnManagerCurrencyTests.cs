@@ -27,9 +27,10 @@ public sealed class VnManagerCurrencyTests : ManagerFixture
 
         Assert.Equal(cash, Manager.Get_Save_Cash());
         Assert.Equal(5, VN_Save.GetCashTimes());
-        var (name, props) = Assert.Single(Events);
-        Assert.Equal("red_cash_get", name);
-        Assert.Equal(5, props!["red_cash_ID"]);
+        var e = Assert.Single(Events);
+        var props = e.Properties;
+        Assert.Equal("red_cash_get", e.Name);
+        Assert.Equal(5, props["red_cash_ID"]);
         Assert.Equal(money, props["red_cash_money"]);
         Assert.Equal(total, props["red_cash_totalmoney"]);
         Assert.Equal(fire, _fire.activeSelf);
