@@ -124,6 +124,35 @@ public static class VN_PopArt
         return new SpriteArt(s, s, sh);
     });
 
+    /// <summary>The gift's box without its lid (the opening animation moves the lid apart).</summary>
+    public static Sprite GiftBody() => Cached("pop_gift_body", () =>
+    {
+        const float w = 300, h = 230;
+        var ribbon = Fill.Horizontal(Palette.GoldDark, Palette.GoldLight);
+        return new SpriteArt(w, h, new Shape[]
+        {
+            new RoundRectShape(10, 16, w - 20, h - 22, 18, Fill.Solid(Palette.Shadow.WithAlpha(0.3f))),
+            new RoundRectShape(10, 6, w - 20, h - 22, 18, Fill.Vertical(Palette.Red, Palette.RedDark), new Stroke(Palette.Darken(Palette.RedDark, 0.25f), 6)),
+            new RoundRectShape(w / 2 - 24, 6, 48, h - 22, 6, ribbon),
+            new RoundRectShape(26, 18, 60, h - 60, 14, Fill.Solid(Color.white.WithAlpha(0.16f))),
+        });
+    });
+
+    public static Sprite GiftLid() => Cached("pop_gift_lid", () =>
+    {
+        const float w = 340, h = 150;
+        var ribbon = Fill.Horizontal(Palette.GoldDark, Palette.GoldLight);
+        return new SpriteArt(w, h, new Shape[]
+        {
+            new EllipseShape(w / 2 - 50, 44, 56, 38, Fill.Vertical(Palette.GoldLight, Palette.GoldDark), new Stroke(Palette.GoldDeep, 6)),
+            new EllipseShape(w / 2 + 50, 44, 56, 38, Fill.Vertical(Palette.GoldLight, Palette.GoldDark), new Stroke(Palette.GoldDeep, 6)),
+            new RoundRectShape(6, 78, w - 12, 66, 14, Fill.Vertical(Palette.Lighten(Palette.Red, 0.2f), Palette.Red), new Stroke(Palette.Darken(Palette.RedDark, 0.25f), 6)),
+            new RoundRectShape(w / 2 - 28, 78, 56, 66, 6, ribbon),
+            new EllipseShape(w / 2, 70, 28, 24, Fill.Radial(Palette.GoldLight, Palette.GoldDark), new Stroke(Palette.GoldDeep, 5)),
+            new RoundRectShape(18, 86, w - 36, 14, 7, Fill.Solid(Color.white.WithAlpha(0.35f))),
+        });
+    });
+
     // ---- atlas pictures ----
 
     private static SpriteArt CashPile(bool dollar)
