@@ -50,6 +50,7 @@ public sealed class DesktopHost
         if (_options.TestScene || !GameLauncher.TryStart(runtime)) WidgetTestScene.Build();
 
         double start = Raylib.GetTime();
+        var stats = new FrameStats();
         bool shotTaken = false;
         int failedFrames = 0, exitCode = 0;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
@@ -69,14 +70,21 @@ public sealed class DesktopHost
                 Raylib.ClearBackground(new Color(18, 8, 40, 255));
                 renderer.Draw(runtime.Roots);
                 ads.Draw(view);
-                if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.InDataFolder(platform.DataFolder));
+                string[]? strays = null;
+                if (Raylib.IsKeyPressed(KeyboardKey.F12))
+                {
+                    Screenshots.Save(Screenshots.InDataFolder(platform.DataFolder));
+                    strays = Screenshots.StrayCandidates();
+                }
                 if (!shotTaken && _options.ScreenshotAfterSeconds is { } s && elapsed >= s && _options.ScreenshotPath is { } path)
                 {
                     shotTaken = true;
                     Screenshots.Save(path);
                 }
                 Raylib.EndDrawing();
+                if (strays != null) Screenshots.RemoveStrays(strays);
                 if ((Time.frameCount & 255) == 0) masks.Prune();
+                stats.Frame(Raylib.GetFrameTime());
                 failedFrames = 0;
             }
             catch (Exception e)
@@ -87,6 +95,7 @@ public sealed class DesktopHost
             }
         }
 
+        stats.Report();
         Application.Quit();
         try { Services.Prefs?.Save(); }
         catch (Exception e) { Debug.LogError("Saving the store on exit failed: " + e.Message); }

@@ -28,6 +28,28 @@ public static class Screenshots
         }
     }
 
+    /// <summary>
+    /// raylib saves its own "screenshotNNN.png" into the working folder when F12 is pressed; ours goes to the data
+    /// folder, so the stray copy made during this frame's presentation is removed.
+    /// </summary>
+    public static string[] StrayCandidates() => SafeList();
+
+    public static void RemoveStrays(string[] before)
+    {
+        foreach (var f in SafeList())
+        {
+            if (Array.IndexOf(before, f) >= 0) continue;
+            try { File.Delete(f); }
+            catch (Exception e) { Debug.LogWarning("Could not remove " + f + ": " + e.Message); }
+        }
+    }
+
+    private static string[] SafeList()
+    {
+        try { return Directory.GetFiles(Directory.GetCurrentDirectory(), "screenshot???.png"); }
+        catch (Exception) { return Array.Empty<string>(); }
+    }
+
     public static string InDataFolder(string dataFolder) =>
         Path.Combine(dataFolder, "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
 }

@@ -9,12 +9,15 @@ public static class QuadBatch
     private const int RlTriangles = 0x0004;
     private const int RlQuads = 0x0007;
 
+    /// <summary>Texture 0 means "plain colour": rlgl would otherwise keep the previous draw's texture.</summary>
+    private static uint Resolve(uint id) => id != 0 ? id : Rlgl.GetTextureIdDefault();
+
     /// <summary>Corners in window pixels: top-left, bottom-left, bottom-right, top-right; uv likewise.</summary>
     public static void Quad(uint textureId, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,
         Vector2 uvTl, Vector2 uvBr, Color c)
     {
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
+        Rlgl.SetTexture(Resolve(textureId));
         Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(uvTl.X, uvTl.Y); Rlgl.Vertex2f(tl.X, tl.Y);
@@ -28,7 +31,7 @@ public static class QuadBatch
     public static void BeginTriangles(uint textureId, int vertexCount, Color c)
     {
         Rlgl.CheckRenderBatchLimit(vertexCount);
-        Rlgl.SetTexture(textureId);
+        Rlgl.SetTexture(Resolve(textureId));
         Rlgl.Begin(RlTriangles);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
     }
