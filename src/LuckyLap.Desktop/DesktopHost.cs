@@ -43,6 +43,7 @@ public sealed class DesktopHost
         TextMetrics.Measure = texts.Measure;
         var renderer = new SceneRenderer(view, new ImageDrawer(textures, masks), texts);
         var ads = new AdLayer(fonts, textures);
+        ads.Warm();
         var input = new DesktopInput();
         var audio = RaylibAudio.TryOpen();
         AudioDevice.Backend = audio;
@@ -51,6 +52,7 @@ public sealed class DesktopHost
 
         double start = Raylib.GetTime();
         var stats = new FrameStats();
+        var existingShots = Screenshots.StrayCandidates();
         bool shotTaken = false;
         int failedFrames = 0, exitCode = 0;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
@@ -70,11 +72,10 @@ public sealed class DesktopHost
                 Raylib.ClearBackground(new Color(18, 8, 40, 255));
                 renderer.Draw(runtime.Roots);
                 ads.Draw(view);
-                string[]? strays = null;
                 if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 {
                     Screenshots.Save(Screenshots.InDataFolder(platform.DataFolder));
-                    strays = Screenshots.StrayCandidates();
+                    Screenshots.RemoveStrays(existingShots);
                 }
                 if (!shotTaken && _options.ScreenshotAfterSeconds is { } s && elapsed >= s && _options.ScreenshotPath is { } path)
                 {
@@ -82,7 +83,6 @@ public sealed class DesktopHost
                     Screenshots.Save(path);
                 }
                 Raylib.EndDrawing();
-                if (strays != null) Screenshots.RemoveStrays(strays);
                 if ((Time.frameCount & 255) == 0) masks.Prune();
                 stats.Frame(Raylib.GetFrameTime());
                 failedFrames = 0;

@@ -29,8 +29,8 @@ public static class Screenshots
     }
 
     /// <summary>
-    /// raylib saves its own "screenshotNNN.png" into the working folder when F12 is pressed; ours goes to the data
-    /// folder, so the stray copy made during this frame's presentation is removed.
+    /// raylib saves its own "screenshotNNN.png" into the working folder when it sees F12 (at the end of the frame
+    /// before ours does); ours goes to the data folder, so copies that appeared since start-up are removed.
     /// </summary>
     public static string[] StrayCandidates() => SafeList();
 

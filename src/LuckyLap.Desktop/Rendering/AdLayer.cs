@@ -11,7 +11,7 @@ namespace LuckyLap.Desktop.Rendering;
 /// The simulated ad SDK's visible side, above everything: banners where the SDK placed them, and the full-window
 /// ad overlay marked "AD" with a countdown and, once it runs out, a close control.
 /// </summary>
-public sealed class AdLayer
+public sealed unsafe class AdLayer
 {
     private static readonly string[] Seconds = Enumerable.Range(0, 100).Select(i => i.ToString()).ToArray();
     private readonly Fonts _fonts;
@@ -22,12 +22,19 @@ public sealed class AdLayer
     private readonly Sprite _ring = ArtKit.Sprite("ad.ring", ArtKit.Circle(96, new LuckyLap.Engine.Color(0, 0, 0, 0.45f)));
     private readonly Sprite _play = ArtKit.Sprite("ad.play", ArtKit.Play(160));
     private readonly Sprite _banner = ArtKit.Sprite("ad.banner", ArtKit.Pill(320, 50, Palette.Cream, Palette.SilverDark));
+    private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
     private Rectangle _closeRect;
 
     public AdLayer(Fonts fonts, SpriteTextures textures)
     {
         _fonts = fonts;
         _textures = textures;
+    }
+
+    /// <summary>Rasterises the overlay's art up front, so the first ad does not stall a frame.</summary>
+    public void Warm()
+    {
+        foreach (var s in new[] { _card, _badge, _close, _ring, _play, _banner }) _textures.Get(s);
     }
 
     public static SimulatedAdSdk? Sdk => LuckyLap.Engine.Platform.Services.Ads as SimulatedAdSdk;
@@ -117,9 +124,18 @@ public sealed class AdLayer
     private void Label(string text, float x, float y, float size, Color color, bool centred)
     {
         var font = Fonts.ForLarge(size) ? _fonts.Large : _fonts.Small;
-        var dim = Raylib.MeasureTextEx(font, text, size, 0);
-        var pos = new Vector2(centred ? x - dim.X / 2 : x, y - dim.Y / 2);
-        Raylib.DrawTextEx(font, text, pos, size, 0, color);
+        // The labels are a handful of fixed texts: encode each once, so drawing them allocates nothing.
+        if (!_utf8.TryGetValue(text, out var bytes))
+        {
+            bytes = System.Text.Encoding.UTF8.GetBytes(text + "\0");
+            _utf8[text] = bytes;
+        }
+        fixed (byte* p = bytes)
+        {
+            var dim = Raylib.MeasureTextEx(font, (sbyte*)p, size, 0);
+            var pos = new Vector2(centred ? x - dim.X / 2 : x, y - dim.Y / 2);
+            Raylib.DrawTextEx(font, (sbyte*)p, pos, size, 0, color);
+        }
     }
 }
 
