@@ -24,8 +24,9 @@ public class AttributionCallbacks : Behaviour, IAttributionCallbackReceiver
         // A result without a media source keeps the one stored (an earlier run's, or "NoMedia").
         if (!string.IsNullOrEmpty(c.media_source)) VN_Save.SetMediaSource(c.media_source);
 
+        // An absent or empty field would hold its set-once slot against a later, real value.
         var once = new Dictionary<string, object>();
-        void Once(string key, string? value) { if (value != null) once[key] = value; }
+        void Once(string key, string? value) { if (!string.IsNullOrEmpty(value)) once[key] = value; }
         Once("user_os", "android");
         Once("af_status", c.af_status);
         Once("user_mediasource", c.media_source);

@@ -38,6 +38,9 @@ public partial class VN_Manager
     private void OnQuitUpload()
     {
         Application.Quitting -= OnQuitUpload;
-        if (IsAlive) VN_ServerSync.PostOnQuit();
+        if (!IsAlive) return;
+        // Values that ride on the next flush must not be lost with the window.
+        PlayerPrefs.Save();
+        VN_ServerSync.PostOnQuit();
     }
 }
