@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using LuckyLap.Desktop.Art;
 using LuckyLap.Desktop.Rendering;
+using LuckyLap.Engine.Art;
 
 namespace LuckyLap.Desktop;
 
@@ -13,10 +14,13 @@ public static class ArtPreview
         const int W = 1280, H = 1000;
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         Raylib.InitWindow(W, H, "LuckyLap art preview");
-        using var fonts = new Fonts();
-        using var textures = new SpriteTextures(new RaylibTextMasks(fonts));
+        var fonts = new Fonts();
+        var textures = new SpriteTextures(new RaylibTextMasks(fonts));
         var sprites = ArtCatalog.All();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         foreach (var s in sprites) textures.Get(s);
+        textures.Get(ArtKit.Sprite("big", ArtKit.Panel(1000, 1400, 60)));
+        Console.WriteLine($"Rasterised {sprites.Count + 1} sprites in {watch.ElapsedMilliseconds} ms");
 
         for (int frame = 0; frame < 3; frame++)
         {
@@ -49,6 +53,8 @@ public static class ArtPreview
         Raylib.ExportImage(shot, outPath);
         Raylib.UnloadImage(shot);
         Console.WriteLine("Art preview saved to " + Path.GetFullPath(outPath));
+        textures.Dispose();
+        fonts.Dispose();
         Raylib.CloseWindow();
         return 0;
     }

@@ -20,6 +20,8 @@ public interface ITextMaskSource
 /// </summary>
 public static class ShapeRasterizer
 {
+    private const long ParallelPixels = 64 * 1024;
+
     public static byte[] Rasterize(SpriteArt art, float scale, int width, int height, ITextMaskSource? text)
     {
         var acc = new Vector4[width * height]; // premultiplied RGBA
@@ -39,24 +41,32 @@ public static class ShapeRasterizer
         var (fill, stroke) = Paint(shape);
         float sw = stroke?.Width ?? 0f;
         var strokeCol = stroke is { } st ? Premul(st.Color) : Vector4.Zero;
-        for (int py = y0; py < y1; py++)
+        if (x1 <= x0 || y1 <= y0) return;
+        // Rows are independent; big shapes (full-screen panels) are split over the cores to keep first use short.
+        if ((long)(x1 - x0) * (y1 - y0) >= ParallelPixels)
+            Parallel.For(y0, y1, py => PaintRow(acc, w, s, shape, fill, strokeCol, sw, min, max, py, x0, x1));
+        else
+            for (int py = y0; py < y1; py++) PaintRow(acc, w, s, shape, fill, strokeCol, sw, min, max, py, x0, x1);
+    }
+
+    private static void PaintRow(Vector4[] acc, int w, float s, Shape shape, Fill fill, Vector4 strokeCol, float sw,
+        Vector2 min, Vector2 max, int py, int x0, int x1)
+    {
+        for (int px = x0; px < x1; px++)
         {
-            for (int px = x0; px < x1; px++)
+            var p = new Vector2((px + 0.5f) / s, (py + 0.5f) / s);
+            float d = Distance(shape, p);
+            float a = Math.Clamp(0.5f - d * s, 0f, 1f);
+            if (a <= 0f) continue;
+            Vector4 src;
+            if (sw > 0f)
             {
-                var p = new Vector2((px + 0.5f) / s, (py + 0.5f) / s);
-                float d = Distance(shape, p);
-                float a = Math.Clamp(0.5f - d * s, 0f, 1f);
-                if (a <= 0f) continue;
-                Vector4 src;
-                if (sw > 0f)
-                {
-                    float b = Math.Clamp(0.5f - (d + sw) * s, 0f, 1f);
-                    src = FillAt(shape, fill, p, min, max) * b + strokeCol * (a - b);
-                }
-                else src = FillAt(shape, fill, p, min, max) * a;
-                ref var dst = ref acc[py * w + px];
-                dst = src + dst * (1f - src.W);
+                float b = Math.Clamp(0.5f - (d + sw) * s, 0f, 1f);
+                src = FillAt(shape, fill, p, min, max) * b + strokeCol * (a - b);
             }
+            else src = FillAt(shape, fill, p, min, max) * a;
+            ref var dst = ref acc[py * w + px];
+            dst = src + dst * (1f - src.W);
         }
     }
 
