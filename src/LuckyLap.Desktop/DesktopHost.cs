@@ -50,6 +50,7 @@ public sealed class DesktopHost
 
         if (_options.TestScene || !GameLauncher.TryStart(runtime)) WidgetTestScene.Build();
 
+        int fps = Application.targetFrameRate;
         double start = Raylib.GetTime();
         var stats = new FrameStats();
         var existingShots = Screenshots.StrayCandidates();
@@ -63,6 +64,11 @@ public sealed class DesktopHost
             {
                 if (Raylib.IsWindowResized() && view.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
                     EngineScreen.SetVirtualHeight(view.VirtualHeight);
+                if (Application.targetFrameRate != fps)
+                {
+                    fps = Application.targetFrameRate;
+                    Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+                }
                 bool overlay = ads.HandleInput();
                 input.Poll(view, overlay);
                 runtime.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
