@@ -1,6 +1,7 @@
 using System.Collections;
 using LuckyLap.Engine;
 using LuckyLap.Engine.Art;
+using LuckyLap.Engine.Platform;
 using LuckyLap.Game.Ads;
 using LuckyLap.Game.Popups;
 using LuckyLap.Game.Ui;
@@ -24,6 +25,44 @@ public partial class VN_Manager
         VN_PopDoublePanel_Type = kind;
         VN_PopDoublePanel_Num = amount;
         VN_UIManager.Instance.ShowPopPanelAsync(VN_PopPanelType.DoublePanel);
+    }
+
+    /// <summary>The cash pop-up always pays the next amount of the configured cash list; the argument is not used.</summary>
+    public void Show_PopCashPanel_Reward(int amount)
+    {
+        VN_PopDiceReward_Type = VN_PopRewardType.Cash;
+        VN_PopDiceReward_Num = RandomCash();
+        VN_UIManager.Instance.ShowPopPanelAsync(VN_PopPanelType.NewCash);
+    }
+
+    /// <summary>
+    /// A sign-in reward: gold through the extra reward pop-up; cash through the cash pop-up with the list amount,
+    /// or, near the cash cap, through the extra reward pop-up at five times the amount.
+    /// </summary>
+    public void Show_SignRewardPanel_Reward(VN_PopRewardType kind, int amount, float multiple)
+    {
+        VN_PopDiceReward_Type = kind;
+        VN_SignRewardNum = amount;
+        VN_SignRewardMutiple = multiple;
+        if (kind != VN_PopRewardType.SignCash)
+        {
+            VN_UIManager.Instance.ShowPopPanelAsync(VN_PopPanelType.ExtraRewardPanel);
+        }
+        else if (Get_Save_Cash() >= 9900)
+        {
+            VN_SignRewardMutiple = 5f;
+            VN_UIManager.Instance.ShowPopPanelAsync(VN_PopPanelType.ExtraRewardPanel);
+        }
+        else
+        {
+            var cash = RandomCash();
+            VN_SignRewardNum = cash;
+            VN_SignRewardMutiple = 1f;
+            VN_PopDiceReward_Type = VN_PopRewardType.SignCash;
+            VN_PopDiceReward_Num = cash;
+            VN_UIManager.Instance.ShowPopPanelAsync(VN_PopPanelType.NewCash);
+        }
+        Services.Analytics?.Track(AnalyticsEvents.RedCashDialogShow);
     }
 
     // ---- ads ----

@@ -2,6 +2,7 @@ using System.Collections;
 using LuckyLap.Engine;
 using LuckyLap.Engine.Art;
 using LuckyLap.Game.Games;
+using LuckyLap.Game.Popups;
 
 namespace LuckyLap.Game.Ui;
 
@@ -48,10 +49,11 @@ public partial class VN_UIManager : Behaviour
         return null;
     }
 
-    public bool IsRewardPanel() => IsCurPopPanel((int)VN_PopPanelType.DiceRewardPanel);
+    public bool IsRewardPanel() => curPopPanel is VN_PopPanel_DiceReward;
+
+    // No ad tips class yet: the panel made under its id stands for it.
     public bool IsTipsPanel() => IsCurPopPanel((int)VN_PopPanelType.ADtips);
 
-    // Each id's template carries its own panel class, so the id under which the panel was made names its class.
     private bool IsCurPopPanel(int id) =>
         curPopPanel != null && loadedDic.TryGetValue(id, out var p) && ReferenceEquals(p, curPopPanel);
 

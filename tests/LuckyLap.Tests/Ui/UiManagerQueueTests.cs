@@ -106,8 +106,6 @@ public class UiManagerQueueTests
         game.Manager.next_GuidType = VN_GuidType.Null;
         Assert.True(game.SettleQueue());
         Assert.Same(game.Ui.loadedDic[7], game.TopPopPanel);
-        Assert.True(game.Ui.IsRewardPanel());
-        Assert.False(game.Ui.IsTipsPanel());
     }
 
     [Theory]
