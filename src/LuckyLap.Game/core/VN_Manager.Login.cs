@@ -36,15 +36,15 @@ public partial class VN_Manager
         analytics.EnableAutoTrack();
         analytics.UserSet(new Dictionary<string, object>
         {
-            ["user_dollar_number"] = Get_CashShowText(VN_Save.GetCash()),
-            ["user_gem_number"] = VN_Save.GetSlotsToken(),
-            ["user_amazon_number"] = VN_Save.GetDiceToken(),
-            ["user_seven_number"] = VN_Save.GetSpecialToken777(),
-            ["user_fruits_number"] = VN_Save.GetSpecialTokenFruits(),
+            ["user_dollar_number"] = Get_CashShowText(Get_Save_Cash()),
+            ["user_gem_number"] = Get_Save_Diamond(),
+            ["user_amazon_number"] = Get_Save_Amazon(),
+            ["user_seven_number"] = Get_Save_777(),
+            ["user_fruits_number"] = Get_Save_Fruits(),
             ["open_times"] = VN_Save.GetAfLogin(),
             ["latest_total_logindays"] = VN_Save.GetLoginDay(),
             ["latest_total_logintimes"] = VN_Save.GetAfLogin(),
-            ["latest_total_gametimes"] = VN_Save.TotalPlayTimes(),
+            ["latest_total_gametimes"] = Get_Save_TotalTimes(),
             ["RV_totalshow"] = VN_Save.GetRewardPlayTimes(),
             ["last_login_time"] = now,
             ["user_touch_buff_totaltimes"] = VN_Save.GetUserTouchBuffTotalTimes(),

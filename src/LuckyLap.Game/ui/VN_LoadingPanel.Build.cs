@@ -21,11 +21,16 @@ public partial class VN_LoadingPanel
         var bar = new GameObject("slider_loading", root.transform);
         Place(bar.transform, new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(800, 56));
         bar.AddComponent<Image>().sprite = VN_LoadingLogoArt.BarBack;
+        // The fill is cut, not squeezed, so its rounded ends keep their shape at any value.
         var fill = new GameObject("Fill", bar.transform);
+        fill.transform.Stretch();
         var fillImage = fill.AddComponent<Image>();
         fillImage.sprite = VN_LoadingLogoArt.BarFill;
         fillImage.raycastTarget = false;
-        var slider = bar.AddComponent(new Slider { fillRect = fill.transform });
+        fillImage.fillMethod = ImageFill.Horizontal;
+        fillImage.fillAmount = 0f;
+        var slider = bar.AddComponent<Slider>();
+        slider.onValueChanged += v => fillImage.fillAmount = v;
 
         var label = MakeText(root.transform, "text_loading", new Vector2(0.5f, 0f), new Vector2(0, 510), new Vector2(800, 70), "Loading...0%", 46);
 
