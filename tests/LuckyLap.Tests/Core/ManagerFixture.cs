@@ -20,7 +20,12 @@ public abstract class ManagerFixture : IDisposable
 
     protected ManagerFixture()
     {
-        Game = new TestGame(random: Random, beforeBoot: g => g.Clock.Now = Noon);
+        // A player who has had the first-come reward, so the menu's entry queues nothing.
+        Game = new TestGame(random: Random, beforeBoot: g =>
+        {
+            g.Clock.Now = Noon;
+            g.Store.SetInt("VN_FirstCome", 0);
+        });
         Manager = Game.Manager;
         Manager.config = SmallConfig();
         // Start every test from what it sets itself.

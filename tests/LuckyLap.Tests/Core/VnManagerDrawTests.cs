@@ -144,7 +144,7 @@ public sealed partial class VnManagerDrawTests : ManagerFixture
     [InlineData(false, new[] { "red_cash_dialog_show" })]
     public void Gifts_report_the_dialog_and_the_first_one(bool firstCome, string[] events)
     {
-        VN_Save.SetFirstCome(firstCome);
+        Game.Store.SetInt("VN_FirstCome", firstCome ? 1 : 0);
         Manager.Random_DiceOrExtraReward(VN_PopRewardType.Extra);
         Assert.Equal(events, Events.Select(e => e.Name));
         AssertEventsCatalogued();

@@ -40,7 +40,8 @@ public class BootstrapTests
     [Fact]
     public void Placeholder_pop_up_animates_in_and_its_close_button_queues_its_own_close()
     {
-        using var game = new TestGame();
+        // No first-come reward at the menu's entry, so the sign-in pop-up is the queue's first request.
+        using var game = new TestGame(beforeBoot: g => g.Store.SetInt("VN_FirstCome", 0));
         game.Ui.ShowPopPanelAsync(VN_PopPanelType.SignPanel);
         var panel = game.Ui.loadedDic[4];
         var group = panel.canvasGroup!;
