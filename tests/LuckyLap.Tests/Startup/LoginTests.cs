@@ -13,7 +13,13 @@ public class LoginTests
 
     private static TestGame Login(Action? seed = null)
     {
-        var game = new TestGame(BootStart.Bare, beforeBoot: _ => seed?.Invoke());
+        // The menu's own first-run event and first-come reward are left to the menu's tests.
+        var game = new TestGame(BootStart.Bare, beforeBoot: g =>
+        {
+            g.Store.SetInt("firstdecetion", 1);
+            g.Store.SetInt("VN_FirstCome", 0);
+            seed?.Invoke();
+        });
         game.Manager.ShowMenuPanel();
         return game;
     }
