@@ -17,7 +17,8 @@ public sealed class GameSettings
     public string PrivacyUrl { get; set; } = "https://luckylap.example/privacy";
     public string AgreementUrl { get; set; } = "https://luckylap.example/terms";
     public string StorePageUrl { get; set; } = "https://luckylap.example/store";
-    public string ShortIdPrefix { get; set; } = "LL";
+    /// <summary>Fixed text (two words, each followed by an underscore) hashed with the device id into the short app id.</summary>
+    public string ShortIdPrefix { get; set; } = "LuckyLap_Desktops_";
 
     // Simulated services.
     /// <summary>Whether simulated ad requests fill.</summary>
