@@ -8,12 +8,15 @@ public class VnManagerLauncherTests
 {
     private const int ListAmount = -1;
 
+    // A player who has had the first-come reward, so the menu's entry queues nothing of its own.
+    private static TestGame Boot() => new(beforeBoot: g => g.Store.SetInt("VN_FirstCome", 0));
+
     private static int CashListAt(VN_Manager m, int k) => m.config!.VN_Dice_SpecialPropsConfigs[0].cashList[k];
 
     [Fact]
     public void Cash_launcher_ignores_its_argument_and_pays_the_next_list_amount()
     {
-        using var game = new TestGame();
+        using var game = Boot();
         VN_Save.SetCashTimes(3);
         game.Manager.VN_PopDiceReward_Mutiple = 2.5f;
 
@@ -35,7 +38,7 @@ public class VnManagerLauncherTests
     public void Sign_reward_launcher_picks_the_pop_up_by_kind_and_cash(VN_PopRewardType kind, int amount, float multiple,
         int storedCash, VN_PopPanelType expectedPanel, int expectedNum, float expectedMultiple)
     {
-        using var game = new TestGame();
+        using var game = Boot();
         VN_Save.SetCash(storedCash);
         VN_Save.SetCashTimes(2);
         var m = game.Manager;
@@ -54,7 +57,7 @@ public class VnManagerLauncherTests
     [Fact]
     public void The_dice_reward_pop_up_is_the_reward_panel_once_the_queue_opens_it()
     {
-        using var game = new TestGame();
+        using var game = Boot();
         Assert.False(game.Ui.IsRewardPanel());
         game.Ui.ShowPopPanelAsync(VN_PopPanelType.DiceRewardPanel);
         Assert.True(game.Ui.IsRewardPanel());
