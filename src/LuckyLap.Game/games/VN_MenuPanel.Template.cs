@@ -15,7 +15,7 @@ public partial class VN_MenuPanel
     public const float BottomBarHeight = 230f;
     public static readonly float[] GameButtonX = { -405f, -135f, 135f, 405f };
     private static readonly Vector2 GameButtonSize = new(236, 186);
-    private const float GoldX = -365f, CashX = -85f, TokenX = 195f, SettingX = 462f;
+    private const float GoldX = -380f, CashX = -90f, TokenX = 190f, SettingX = 462f;
 
     [PanelTemplate(VN_UIManager.MenuPanelPath)]
     public static GameObject Build(RectTransform? parent)
@@ -63,17 +63,21 @@ public partial class VN_MenuPanel
         // ---- top bar ----
         var top = UiFactory.TopStrip(rt, "rect_Top", TopBarHeight).transform;
         UiFactory.AddImage(top.gameObject, UiFactory.CachedSprite("menu_top_bar", () => BarArt(1080, TopBarHeight, top: true)), raycast: true);
-        var btnGold = Counter(top, "btn_Gold", GoldX, 262, out var imgGold, out var textGold);
-        var btnCash = Counter(top, "btn_Cash", CashX, 272, out var imgCash, out var textCash);
-        var btnToken = Counter(top, "btn_SpecialToken", TokenX, 224, out var imgToken, out var textToken);
+        var btnGold = Counter(top, "btn_Gold", GoldX, 240, out var imgGold, out var textGold);
+        var btnCash = Counter(top, "btn_Cash", CashX, 250, out var imgCash, out var textCash);
+        var btnToken = Counter(top, "btn_SpecialToken", TokenX, 210, out var imgToken, out var textToken);
         var btnSetting = UiFactory.Button(top, "btn_Setting", UiFactory.CachedSprite("menu_gear", () => ArtKit.Gear(104, Palette.Silver)), "", new Vector2(104, 104), new Vector2(SettingX, -4));
         var tipsCash = CashoutTip(top, "go_cashoutTips_cash", CashX);
         var tipsSpecial = CashoutTip(top, "go_cashoutTips_special", TokenX);
 
         var notice = UiFactory.Child(top, "notice_BG", new Vector2(1080, 58), new Vector2(0, -TopBarHeight / 2 - 84));
         UiFactory.AddImage(notice, UiFactory.CachedSprite("menu_notice", () => ArtKit.Pill(1040, 58, Palette.Darken(Palette.Violet, 0.3f), Palette.Gold)));
-        var viewport = notice.transform;
+        // The text scrolls in a viewport whose local x runs from 0 at the bar's left edge to its width.
+        var viewport = new GameObject("Viewport", notice.transform).transform;
+        viewport.anchorMin = Vector2.Zero;
+        viewport.anchorMax = Vector2.One;
         viewport.pivot = new Vector2(0, 0.5f);
+        viewport.sizeDelta = Vector2.Zero;
         var noticeText = UiFactory.Label(viewport, "text_Notice", "", 34, new Vector2(1000, 50), Vector2.Zero, Palette.GoldLight, TextAnchor.MiddleLeft, anchor: UiFactory.Left);
         noticeText.bestFit = false;
 
