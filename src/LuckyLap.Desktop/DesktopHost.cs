@@ -49,6 +49,7 @@ public sealed class DesktopHost
         AudioDevice.Backend = audio;
 
         if (_options.TestScene || !GameLauncher.TryStart(runtime)) WidgetTestScene.Build();
+        else if (_options.OpenPopup is { } popup) GameLauncher.TryOpenPopup(popup);
 
         int fps = Application.targetFrameRate;
         double start = Raylib.GetTime();

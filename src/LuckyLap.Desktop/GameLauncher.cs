@@ -50,4 +50,23 @@ public static class GameLauncher
         Debug.LogWarning(BootstrapType + " has no usable Create method.");
         return false;
     }
+
+    public const string PopPreviewType = "LuckyLap.Game.Popups.VN_PopPreview";
+
+    /// <summary>Debug: asks the game to open a reward pop-up with a sample reward; false when the game has no preview.</summary>
+    public static bool TryOpenPopup(int panelId)
+    {
+        try
+        {
+            var m = Assembly.Load("LuckyLap.Game").GetType(PopPreviewType)?.GetMethod("Open", BindingFlags.Public | BindingFlags.Static, new[] { typeof(int) });
+            if (m == null) return false;
+            m.Invoke(null, new object?[] { panelId });
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("Pop-up preview unavailable: " + e.Message);
+            return false;
+        }
+    }
 }

@@ -13,6 +13,8 @@ public sealed class HostOptions
     public string? ScreenshotPath { get; private set; }
     /// <summary>Show the widget test scene even when the game is present.</summary>
     public bool TestScene { get; private set; }
+    /// <summary>Debug: open this reward pop-up (by panel id) with a sample reward once loading has ended.</summary>
+    public int? OpenPopup { get; private set; }
     public List<string> Problems { get; } = new();
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -38,6 +40,10 @@ public sealed class HostOptions
                         i += 2;
                     }
                     else o.Problems.Add("--screenshot-after needs SECONDS PATH");
+                    break;
+                case "--open-popup":
+                    if (i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) { o.OpenPopup = id; i++; }
+                    else o.Problems.Add("--open-popup needs a panel id");
                     break;
                 case "--test-scene":
                     o.TestScene = true;

@@ -36,8 +36,12 @@ public static class VN_DiceSlotsReel
             int i = Rand.Range(0, SymbolCount);
             int n = Rand.Range(0, SymbolCount);
             int j;
+            // Same odds as drawing until it differs, in one draw over the nine other symbols.
             if (i == n)
-                do j = Rand.Range(0, SymbolCount); while (j == i);
+            {
+                j = Rand.Range(0, SymbolCount - 1);
+                if (j >= i) j++;
+            }
             else j = Rand.Range(0, SymbolCount);
             ends[0] = symbolOffsets[i].offset;
             ends[1] = symbolOffsets[n].offset;

@@ -1,0 +1,52 @@
+using System.Collections;
+using LuckyLap.Engine;
+using LuckyLap.Game.Core;
+using LuckyLap.Game.Ui;
+
+namespace LuckyLap.Game.Popups;
+
+/// <summary>
+/// Debug aid of the desktop host: once loading has ended, hands a sample reward to a reward pop-up and queues it,
+/// so its look can be checked without playing up to it. Unknown ids are logged and ignored.
+/// </summary>
+public sealed class VN_PopPreview : Behaviour
+{
+    public int panelId;
+
+    public static void Open(int panelId)
+    {
+        var go = new GameObject("VN_PopPreview");
+        go.AddComponent(new VN_PopPreview { panelId = panelId });
+    }
+
+    public override void Start() => StartCoroutine(WaitAndOpen());
+
+    private IEnumerator WaitAndOpen()
+    {
+        while (VN_Manager.Instance == null || !VN_Manager.Instance.loadEnd) yield return null;
+        yield return new WaitForSeconds(0.5f);
+        var m = VN_Manager.Instance;
+        switch ((VN_PopPanelType)panelId)
+        {
+            case VN_PopPanelType.DiceRewardPanel: Hand(m, VN_PopRewardType.Gold, 800, 3f); break;
+            case VN_PopPanelType.DiceSlotsPanel: break;
+            case VN_PopPanelType.ExtraRewardPanel: Hand(m, VN_PopRewardType.ExtraGold, 1200, 1f); break;
+            case VN_PopPanelType.DoublePanel:
+                m.VN_PopDoublePanel_Type = VN_DoubleRewardType.Gold;
+                m.VN_PopDoublePanel_Num = 500;
+                break;
+            case VN_PopPanelType.NewCash: Hand(m, VN_PopRewardType.Cash, 150, 1f); break;
+            default:
+                Debug.LogWarning("Pop-up preview: " + panelId + " is not a reward pop-up.");
+                yield break;
+        }
+        VN_UIManager.Instance.ShowPopPanelAsync((VN_PopPanelType)panelId);
+    }
+
+    private static void Hand(VN_Manager m, VN_PopRewardType kind, int amount, float multiple)
+    {
+        m.VN_PopDiceReward_Type = kind;
+        m.VN_PopDiceReward_Num = amount;
+        m.VN_PopDiceReward_Mutiple = multiple;
+    }
+}
