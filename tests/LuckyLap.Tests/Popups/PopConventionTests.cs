@@ -138,7 +138,7 @@ public class PopConventionTests
     [MemberData(nameof(GiftChainCases))]
     public void Closing_with_a_gift_due_opens_the_next_gift_only_where_the_pop_up_chains(string close, bool chains)
     {
-        using var rig = new PopRig();
+        using var rig = new PopRig(firstGift: close == "extra reward gold taken");
         switch (close)
         {
             case "dice reward give-up":
@@ -157,7 +157,6 @@ public class PopConventionTests
                 PopDrivers.GiveUp(rig, s);
                 break;
             case "extra reward gold taken":
-                VN_Save.SetFirstCome(true);
                 var e = (VN_PopPanel_ExtraReward)PopDrivers.Open(rig, VN_PopPanelType.ExtraRewardPanel);
                 rig.Press(e.btn_Open);
                 rig.Game.Advance(2.5f);

@@ -18,10 +18,16 @@ public sealed class PopRig : IDisposable
     public TestGame Game { get; }
     public AdsController Ads { get; }
 
-    public PopRig(bool fill = true, Action<TestGame>? beforeBoot = null)
+    /// <param name="firstGift">The player has not yet taken the first gift (the menu's first-come offer is kept
+    /// away by a little stored cash); otherwise the first gift was taken.</param>
+    public PopRig(bool fill = true, bool firstGift = false)
     {
         var settings = new GameSettings { AdFill = fill, AdLoadDelaySeconds = 0.2f, AdDurationSeconds = 0.3f };
-        Game = new TestGame(BootStart.SkipLoading, settings: settings, beforeBoot: beforeBoot);
+        Game = new TestGame(BootStart.SkipLoading, settings: settings, beforeBoot: g =>
+        {
+            if (firstGift) g.Store.SetInt("VN_Cash", 31);
+            else g.Store.SetInt("VN_FirstCome", 0);
+        });
         Ads = new GameObject("AdsController").AddComponent<AdsController>();
         Game.Advance(0.5f);
         Game.SettleQueue();
