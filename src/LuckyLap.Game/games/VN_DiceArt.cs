@@ -1,40 +1,26 @@
 using System.Numerics;
 using LuckyLap.Engine;
 using LuckyLap.Engine.Art;
+using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Game.Games;
 
 /// <summary>
 /// The dice board's drawn sprites: the atlas "VN_SpriteAltas/VN_GamePanel_Dice" (die faces, brick tiles with their
-/// prize icons, the visited tile, the start tile and the board's own widgets) and the four game-panel backgrounds.
+/// prize icons, the visited tile, the start tile and the board's own widgets) (registered by attribute).
 /// </summary>
 public static class VN_DiceArt
 {
     public const string AtlasPath = "VN_SpriteAltas/VN_GamePanel_Dice";
-    public const string BgPath = "VN_GamePanel_BG/VN_GamePanel_BG";
     public const float Tile = 128f;
 
-    /// <summary>Background colours per lap: top, bottom, and the hue its empty bricks take.</summary>
-    public static readonly (Color top, Color bottom, Color empty)[] Themes =
+    /// <summary>Empty-brick hue per lap, matching the four game-panel backgrounds.</summary>
+    public static readonly Color[] EmptyHues =
     {
-        (Color.Hex(0x8A5CFF), Color.Hex(0x3B1A9E), Color.Hex(0x9C7BFF)),
-        (Color.Hex(0x2FD3C8), Color.Hex(0x0E6E9E), Color.Hex(0x4FC3E8)),
-        (Color.Hex(0xFFAE5C), Color.Hex(0xD8405E), Color.Hex(0xFF9A7A)),
-        (Color.Hex(0x5CC8FF), Color.Hex(0x4B3BD1), Color.Hex(0x7FA8FF)),
+        Color.Hex(0x9C7BFF), Color.Hex(0x5AA8FF), Color.Hex(0xFF8AC4), Color.Hex(0x4FD8E8),
     };
 
-    /// <summary>Registers the atlas and any background nobody else has registered; safe to call again.</summary>
-    public static void EnsureRegistered()
-    {
-        if (!Resources.Has(AtlasPath)) Resources.Register(AtlasPath, () => BuildAtlas());
-        for (var i = 0; i < 4; i++)
-        {
-            var path = BgPath + i;
-            var index = i;
-            if (!Resources.Has(path)) Resources.Register(path, () => ArtKit.Sprite("VN_GamePanel_BG" + index, Background(index)));
-        }
-    }
-
+    [SpriteAtlasSource(AtlasPath)]
     public static SpriteAtlas BuildAtlas()
     {
         var a = new SpriteAtlas(AtlasPath);
@@ -48,7 +34,7 @@ public static class VN_DiceArt
         a.Add(ArtKit.Sprite("VN_Sprite_DicePlayCard", TileWith(Palette.Purple, Cards(), 0.62f, "CARDS")));
         a.Add(ArtKit.Sprite("VN_Sprite_DiceBuff", TileWith(Palette.Pink, ArtKit.Energy(128), 0.58f, "BUFF")));
         a.Add(ArtKit.Sprite("VN_Sprite_DiceCrystalBall", TileWith(Palette.Cyan, CrystalBall(), 0.62f, "CRYSTAL")));
-        for (var i = 0; i < 4; i++) a.Add(ArtKit.Sprite("VN_Sprite_DiceEmpty" + i, EmptyTile(Themes[i].empty)));
+        for (var i = 0; i < 4; i++) a.Add(ArtKit.Sprite("VN_Sprite_DiceEmpty" + i, EmptyTile(EmptyHues[i])));
         a.Add(ArtKit.Sprite("VN_Sprites_DiceOldBrick", OldTile()));
         a.Add(ArtKit.Sprite("VN_Sprite_DiceStart", StartTile()));
         a.Add(ArtKit.Sprite("VN_Sprite_DicePiece", Piece()));
@@ -184,35 +170,6 @@ public static class VN_DiceArt
         s.Add(new TextShape("x30s", d / 2, d * 0.76f, 30, Color.white, new Stroke(Palette.Darken(Palette.Pink, 0.5f), 4)));
         s.Add(new EllipseShape(d * 0.36f, d * 0.22f, 26, 12, Fill.Vertical(Color.white.WithAlpha(0.6f), Color.white.WithAlpha(0f))));
         return new SpriteArt(d, d, s);
-    }
-
-    /// <summary>A full-screen backdrop: a gradient with soft bubbles and twinkles in the lap's colours.</summary>
-    public static SpriteArt Background(int index)
-    {
-        var (top, bottom, accent) = Themes[Math.Clamp(index, 0, 3)];
-        const float w = 1080, h = 1920;
-        var s = new List<Shape> { new RoundRectShape(0, 0, w, h, 0, Fill.Vertical(top, bottom)) };
-        // Fixed layout per theme so every run looks the same.
-        var seed = 17 + index * 31;
-        for (var i = 0; i < 14; i++)
-        {
-            seed = (seed * 1103515245 + 12345) & 0x7fffffff;
-            var x = seed % 1080;
-            seed = (seed * 1103515245 + 12345) & 0x7fffffff;
-            var y = seed % 1920;
-            var r = 40 + (seed >> 8) % 120;
-            s.Add(new EllipseShape(x, y, r, r, Fill.Radial(Palette.Lighten(accent, 0.5f).WithAlpha(0.22f), accent.WithAlpha(0f))));
-        }
-        for (var i = 0; i < 22; i++)
-        {
-            seed = (seed * 1103515245 + 12345) & 0x7fffffff;
-            var x = seed % 1080;
-            seed = (seed * 1103515245 + 12345) & 0x7fffffff;
-            var y = seed % 1920;
-            var r = 6 + (seed >> 10) % 10;
-            s.Add(new PolygonShape(Star(x, y, r, r * 0.4f), Fill.Solid(Color.white.WithAlpha(0.35f))));
-        }
-        return new SpriteArt(w, h, s);
     }
 
     // ---- shape helpers ----

@@ -3,6 +3,7 @@ using LuckyLap.Engine;
 using LuckyLap.Engine.Animation;
 using LuckyLap.Engine.Art;
 using LuckyLap.Engine.Ui;
+using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Game.Games;
 
@@ -37,9 +38,9 @@ public static class VN_GamePanel_DiceTemplate
         return new Vector2((col - (Across - 1) / 2f) * Pitch, (row - (Down - 1) / 2f) * Pitch);
     }
 
+    [PanelTemplate(VN_GamePanel_Dice.TemplatePath)]
     public static GameObject Build(RectTransform? parent)
     {
-        VN_DiceArt.EnsureRegistered();
         var atlas = Resources.Load<SpriteAtlas>(VN_DiceArt.AtlasPath);
         Sprite? S(string n) => atlas?.GetSprite(n);
 
@@ -52,7 +53,7 @@ public static class VN_GamePanel_DiceTemplate
         var bg = NewImage("img_BG", root.transform, null);
         bg.transform.Stretch();
         bg.raycastTarget = false;
-        bg.sprite = Resources.Load<Sprite>(VN_DiceArt.BgPath + 0);
+        bg.sprite = Resources.Load<Sprite>(GamePanelBackgrounds.PathPrefix + 0);
 
         var board = new GameObject("Board", root.transform).transform;
         board.sizeDelta = new Vector2(Across * Pitch, Down * Pitch);
