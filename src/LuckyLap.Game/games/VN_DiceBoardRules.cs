@@ -31,7 +31,7 @@ public static class VN_DiceBoardRules
     };
 
     /// <summary>A new board: position 0 and every position left over are Empty.</summary>
-    public static int[] Generate(IReadOnlyDictionary<VN_BrickType, VN_Dice_BrickConfig> configs, bool packB, int cash)
+    public static int[] Generate(IReadOnlyDictionary<int, VN_Dice_BrickConfig> configs, bool packB, int cash)
     {
         var board = new int[BrickCount];
         var free = new List<int>(BrickCount);
@@ -72,7 +72,7 @@ public static class VN_DiceBoardRules
     /// Draws the step (1..6, 0 when nothing ahead can be drawn) for a piece on position c, and the type it aims at
     /// (Empty when there is no step). A roll never passes the start: reaching it ends the lap.
     /// </summary>
-    public static int DrawStep(int[] board, int c, IReadOnlyDictionary<VN_BrickType, VN_Dice_BrickConfig> configs,
+    public static int DrawStep(int[] board, int c, IReadOnlyDictionary<int, VN_Dice_BrickConfig> configs,
         VN_DiceHoldings who, out VN_BrickType target)
     {
         var weights = new int[9];
@@ -134,6 +134,6 @@ public static class VN_DiceBoardRules
 
     private static readonly VN_Dice_BrickConfig Missing = new();
 
-    private static VN_Dice_BrickConfig Config(IReadOnlyDictionary<VN_BrickType, VN_Dice_BrickConfig> configs, VN_BrickType t) =>
-        configs.TryGetValue(t, out var c) ? c : Missing;
+    private static VN_Dice_BrickConfig Config(IReadOnlyDictionary<int, VN_Dice_BrickConfig> configs, VN_BrickType t) =>
+        configs.TryGetValue((int)t, out var c) ? c : Missing;
 }

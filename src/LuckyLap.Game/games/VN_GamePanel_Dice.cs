@@ -31,7 +31,7 @@ public partial class VN_GamePanel_Dice : VN_UIBase
     public List<Sprite?> brickSprites = new();
     public Dictionary<int, Sprite?> emptyBrickSprites = new();
     public Sprite? oldBrickSprite;
-    public Dictionary<VN_BrickType, VN_Dice_BrickConfig> brickConfigs = new();
+    public Dictionary<int, VN_Dice_BrickConfig> brickConfigs = new();
     public int[] brickRewards = new int[VN_DiceBoardRules.BrickCount];
     public Sprite? cashBrickSprite;
     public int stepNum;

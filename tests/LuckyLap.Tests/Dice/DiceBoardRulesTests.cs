@@ -6,11 +6,11 @@ namespace LuckyLap.Tests.Dice;
 
 public class DiceBoardRulesTests
 {
-    internal static Dictionary<VN_BrickType, VN_Dice_BrickConfig> Configs(int cashCap = 9998, int amazonCap = 98)
+    internal static Dictionary<int, VN_Dice_BrickConfig> Configs(int cashCap = 9998, int amazonCap = 98)
     {
-        var d = new Dictionary<VN_BrickType, VN_Dice_BrickConfig>();
+        var d = new Dictionary<int, VN_Dice_BrickConfig>();
         void Add(VN_BrickType t, int min, int max, int weight, int cap = 0) =>
-            d[t] = new VN_Dice_BrickConfig { brickType = t, minRandomNum = min, maxRandomNum = max, weight = weight, maxCanGetValue = cap };
+            d[(int)t] = new VN_Dice_BrickConfig { brickType = t, minRandomNum = min, maxRandomNum = max, weight = weight, maxCanGetValue = cap };
         Add(VN_BrickType.Cash, 4, 7, 30, cashCap);
         Add(VN_BrickType.Gold, 5, 8, 30);
         Add(VN_BrickType.Slots, 2, 4, 12);
@@ -113,8 +113,8 @@ public class DiceBoardRulesTests
     {
         Services.Random = new ScriptedRandom();
         var configs = Configs();
-        configs[VN_BrickType.Gold].minRandomNum = 30;
-        configs[VN_BrickType.Gold].maxRandomNum = 30;
+        configs[(int)VN_BrickType.Gold].minRandomNum = 30;
+        configs[(int)VN_BrickType.Gold].maxRandomNum = 30;
         var board = VN_DiceBoardRules.Generate(configs, packB: true, cash: 0);
         Assert.Equal((int)VN_BrickType.Empty, board[0]);
         Assert.All(board.Skip(1), v => Assert.Equal((int)VN_BrickType.Gold, v));
