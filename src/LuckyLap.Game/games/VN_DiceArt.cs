@@ -139,7 +139,7 @@ public static class VN_DiceArt
     private static SpriteArt Piece()
     {
         var s = new List<Shape>();
-        foreach (var sh in ArtKit.Piece(120, Palette.Red).Shapes) s.Add(sh);
+        foreach (var sh in ArtKit.Piece(120, Palette.Blue).Shapes) s.Add(sh);
         s.Add(new PolygonShape(Star(60, 36, 10, 4.5f), Fill.Solid(Palette.GoldLight)));
         return new SpriteArt(120, 120, s);
     }
@@ -151,7 +151,7 @@ public static class VN_DiceArt
         {
             new RoundRectShape(6, 14, w - 12, h - 14, 48, Fill.Solid(Palette.Shadow.WithAlpha(0.35f))),
             new RoundRectShape(0, 0, w, h - 12, 48, Fill.Vertical(Color.Hex(0xFFD35C), Color.Hex(0xE08A00)), new Stroke(Palette.GoldDeep, 6)),
-            new RoundRectShape(14, 14, w - 28, h - 40, 38, Fill.Vertical(Color.Hex(0x2A1466, 0.55f), Color.Hex(0x160A3D, 0.7f))),
+            new RoundRectShape(14, 14, w - 28, h - 40, 38, Fill.Vertical(Color.Hex(0x4A2AA8), Color.Hex(0x26106A))),
             new RoundRectShape(156, 156, w - 312, h - 324, 28, Fill.Vertical(Color.white.WithAlpha(0.16f), Color.white.WithAlpha(0.05f)),
                 new Stroke(Color.white.WithAlpha(0.35f), 3)),
         });
