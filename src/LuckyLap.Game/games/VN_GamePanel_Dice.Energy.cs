@@ -14,7 +14,9 @@ public partial class VN_GamePanel_Dice
     public Text? text_GiftNum;
     public bool showGiftCountdown;
 
-    private readonly WaitForSeconds _tickWait = new(1f);
+    // Ticks fall on whole seconds from the start, so frame rounding never adds up over a long run.
+    private float _nextTick;
+    private WaitUntil? _tickWait;
 
     /// <summary>Refreshes the energy and gift counters; a countdown that has run out arms the next gift.</summary>
     public void UpdateDiceLifeAndGiftStepText()
@@ -62,8 +64,11 @@ public partial class VN_GamePanel_Dice
     public IEnumerator EnergyTick(int secondsToNext)
     {
         var n = secondsToNext;
+        _nextTick = Time.time;
+        _tickWait ??= new WaitUntil(() => Time.time >= _nextTick - 1e-4f);
         while (true)
         {
+            _nextTick += 1f;
             yield return _tickWait;
             if (n == 1)
             {

@@ -97,7 +97,8 @@ public class VnManagerTests
     [InlineData(-1, "VN_GamePanel_BG0")]
     public void Game_panel_background_follows_the_stored_index_and_is_loaded_once(int stored, string expected)
     {
-        using var game = new TestGame();
+        // Bare: the dice board would load its background when it opens.
+        using var game = new TestGame(LuckyLap.Game.BootStart.Bare);
         game.Store.SetInt("VN_CurrentBgIndex", stored);
         var loads = 0;
         var path = GamePanelBackgrounds.PathPrefix + expected[^1];

@@ -31,6 +31,8 @@ public class DiceCountersTests
             s.SetString("VN_DiceLastRevertEnergyDate", SaveDates.Format(now.AddSeconds(-secondsAgo)));
         });
         Assert.Equal(now, e.Clock.Now);
+        // Keep the one-second ticks half-way through each stepped second.
+        e.Game.Advance(0.5f);
         var text = e.Panel.text_RollNum!;
         Seconds(e, firstPointAfter - 1);
         Assert.Equal(energy + "/20", text.text);
@@ -49,6 +51,7 @@ public class DiceCountersTests
         using var d = new DiceGame(seed: s => s.SetInt("VN_DiceNextGiftTime", 3));
         var text = d.Panel.text_GiftNum!;
         Assert.Equal("Next in 3 steps", text.text);
+        d.Game.Advance(0.5f);
 
         d.Clock.Now = new DateTime(2026, 1, 1, 19, 54, 0);
         DiceGame.SetNoBudgetToday(d.Store, d.Clock);

@@ -16,17 +16,16 @@ public sealed class DiceGame : IDisposable
 
     /// <param name="board">26 digits; null leaves the store without a board.</param>
     public DiceGame(string? board = "5" + "1111112222333344445555678", int piece = 0, Action<MemoryPreferenceStore>? seed = null,
-        FlushedDiskStore? store = null, bool signPrompted = true)
+        FlushedDiskStore? store = null, bool? signPrompted = true, DateTime? clock = null)
     {
         Game = new TestGame(BootStart.SkipLoading, store ?? new FlushedDiskStore(), beforeBoot: g =>
         {
             if (board != null) g.Store.SetString("VN_DiceRewardEveryBrick", board);
             g.Store.SetInt("VN_DiceStep", piece);
-            if (signPrompted)
-            {
-                g.Store.SetInt(VN_GamePanel_Dice.DayFirstEnterKey, 1);
-                g.Store.SetString("TZ_Af_LastLoginDate", SaveDates.Format(g.Clock.Now));
-            }
+            // true: logged in just now and already prompted; false: a first launch; null: as the store says.
+            if (signPrompted == true) g.Store.SetString("TZ_Af_LastLoginDate", SaveDates.Format(g.Clock.Now));
+            else if (signPrompted == false) g.Store.DeleteKey(VN_GamePanel_Dice.DayFirstEnterKey);
+            if (clock is { } at) g.Clock.Now = at;
             seed?.Invoke(g.Store);
             g.Store.Save();
         });

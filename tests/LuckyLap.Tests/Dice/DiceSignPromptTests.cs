@@ -1,5 +1,4 @@
 using LuckyLap.Game.Ads;
-using LuckyLap.Game.Core;
 using LuckyLap.Game.Games;
 using LuckyLap.Game.Ui;
 
@@ -8,10 +7,10 @@ namespace LuckyLap.Tests.Dice;
 public class DiceSignPromptTests
 {
     [Fact]
-    public void The_first_launch_raises_the_sign_in_once_and_a_second_within_a_day_does_not()
+    public void The_first_launch_raises_the_sign_in_and_only_a_run_a_whole_day_later_raises_it_again()
     {
         Tests.Support.FlushedDiskStore disk;
-        DateTime firstRun;
+        DateTime first;
         using (var d = new DiceGame(signPrompted: false))
         {
             Assert.Equal((int)VN_PopPanelType.SignPanel, d.TopId);
@@ -19,12 +18,18 @@ public class DiceSignPromptTests
             Assert.Equal("day1", e.Properties[AnalyticsProps.DailySigninRewardDayN]);
             Assert.Equal(1, d.Store.GetInt(VN_GamePanel_Dice.DayFirstEnterKey));
             Assert.Contains("当前签到天数1", d.Game.Warnings);
-            firstRun = d.Clock.Now;
+            first = d.Clock.Now;
             disk = d.Store.Reopen();
         }
-        using var again = new DiceGame(board: null, store: disk, signPrompted: false, seed: s => { });
-        Assert.Null(again.TopId);
-        Assert.Empty(again.Game.Analytics.Named(AnalyticsEvents.DailySigninDialogShow));
+        // 23 hours on, a new calendar day: still no prompt.
+        using (var again = new DiceGame(board: null, store: disk, signPrompted: null, clock: first.AddHours(23)))
+        {
+            Assert.Null(again.TopId);
+            Assert.Empty(again.Game.Analytics.Named(AnalyticsEvents.DailySigninDialogShow));
+            disk = again.Store.Reopen();
+        }
+        using var later = new DiceGame(board: null, store: disk, signPrompted: null, clock: first.AddHours(25));
+        Assert.Equal((int)VN_PopPanelType.SignPanel, later.TopId);
     }
 
     [Theory]

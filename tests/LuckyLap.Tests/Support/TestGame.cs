@@ -44,6 +44,9 @@ public sealed class TestGame : IDisposable
         Store = store ?? new FlushedDiskStore();
         Services.Prefs = Store;
         Resources.Clear();
+        // A player who has already been offered today's sign-in, so the dice board queues no prompt at boot;
+        // a test that wants the prompt deletes the key in beforeBoot.
+        Store.SetInt("day_first_enter", 1);
         beforeBoot?.Invoke(this);
         Canvas = GameBootstrap.Create(start);
     }
