@@ -20,6 +20,8 @@ public sealed class DiceGame : IDisposable
     {
         Game = new TestGame(BootStart.SkipLoading, store ?? new FlushedDiskStore(), beforeBoot: g =>
         {
+            // The menu's first-come gift would sit on top of every landing.
+            g.Store.SetInt("VN_FirstCome", 0);
             if (board != null) g.Store.SetString("VN_DiceRewardEveryBrick", board);
             g.Store.SetInt("VN_DiceStep", piece);
             // true: logged in just now and already prompted; false: a first launch; null: as the store says.
