@@ -15,7 +15,7 @@ public sealed class EngineRuntime : IScheduler
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Behaviour> _updateList = new();
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _posted = new();
-    private readonly List<(float at, Action action)> _timed = new();
+    private readonly List<(float at, int frame, Action action)> _timed = new();
     private readonly List<Action> _dueBatch = new();
     private float _fixedAccumulator;
 
@@ -105,7 +105,7 @@ public sealed class EngineRuntime : IScheduler
 
     public void Post(Action action) => _posted.Enqueue(action);
 
-    public void PostAfter(float seconds, Action action) => _timed.Add((Time.time + Math.Max(0, seconds), action));
+    public void PostAfter(float seconds, Action action) => _timed.Add((Time.time + Math.Max(0, seconds), Time.frameCount, action));
 
     // ---- frame ----
 
@@ -139,12 +139,14 @@ public sealed class EngineRuntime : IScheduler
 
     private void RunPosted()
     {
-        while (_posted.TryDequeue(out var a)) Behaviour.Guard(a);
+        // Only work queued before this frame runs: what a posted action posts in turn waits for the next frame.
+        var queued = _posted.Count;
+        for (var i = 0; i < queued && _posted.TryDequeue(out var a); i++) Behaviour.Guard(a);
         if (_timed.Count == 0) return;
         _dueBatch.Clear();
         for (var i = _timed.Count - 1; i >= 0; i--)
         {
-            if (_timed[i].at <= Time.time + 1e-5f)
+            if (_timed[i].at <= Time.time + 1e-5f && _timed[i].frame < Time.frameCount)
             {
                 _dueBatch.Add(_timed[i].action);
                 _timed.RemoveAt(i);
