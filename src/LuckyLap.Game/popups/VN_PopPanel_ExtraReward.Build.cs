@@ -27,6 +27,8 @@ public sealed partial class VN_PopPanel_ExtraReward
         p.go_Gift = UiFactory.Image(c, "go_Gift", VN_PopArt.Gift(), new Vector2(400, 400), new Vector2(0, 200)).gameObject;
         p.go_notice = UiFactory.Label(c, "go_notice", "Open the gift for a surprise!", 50, new Vector2(820, 80), new Vector2(0, -70),
             Palette.Ink, outlineWidth: 0f).gameObject;
+        // The closed gift's header; the prize title covers it once shown.
+        VN_PopBuild.Ribbon(c, "Header", "LUCKY GIFT", new Vector2(0, 540), Palette.Pink);
         p.go_Title = VN_PopBuild.Ribbon(c, "go_Title", "CONGRATULATIONS", new Vector2(0, 540), Palette.Red);
 
         // Gold card (gift gold and the sign-in gold card).

@@ -26,7 +26,7 @@ public sealed partial class VN_PopPanels_NewCash
         icon.preserveAspect = true;
         icon.raycastTarget = false;
         panel.cash_icon = icon.transform;
-        VN_PopBuild.Sparkles(body, 240);
+        VN_PopBuild.Sparkles(icon.transform, 230);
 
         panel.vn_reamin = UiFactory.Label(body, "vn_reamin", "Remaining:30", 40, new Vector2(600, 60), new Vector2(0, -250),
             Palette.InkSoft, outlineWidth: 0f);
