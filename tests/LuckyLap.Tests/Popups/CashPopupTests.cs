@@ -53,6 +53,28 @@ public class CashPopupTests
         Assert.False(rig.IsShown(VN_PopPanelType.NewCash));
     }
 
+    [Theory]
+    [InlineData("get", "get")]
+    [InlineData("get", "close")]
+    [InlineData("close", "get")]
+    public void A_second_press_before_the_close_has_run_pays_nothing(string first, string second)
+    {
+        using var rig = new PopRig();
+        VN_Save.SetPackB(true);
+        rig.Hand(VN_PopRewardType.Cash, 50);
+        var p = rig.Open<VN_PopPanels_NewCash>(VN_PopPanelType.NewCash);
+        rig.WaitLateButtons();
+        // A pop-up above it closes first, so the cash pop-up stays pressable while its own close waits.
+        rig.Game.Open(VN_PopPanelType.Tips);
+
+        rig.Press(first == "get" ? p.get_btn : p.close_btn);
+        rig.Press(second == "get" ? p.get_btn : p.close_btn);
+        rig.Game.SettleQueue();
+
+        Assert.Equal(50, VN_Save.GetCash());
+        Assert.Equal(1, VN_Save.GetCashTimes());
+    }
+
     [Fact]
     public void The_close_and_give_up_buttons_appear_after_one_and_a_half_seconds()
     {
