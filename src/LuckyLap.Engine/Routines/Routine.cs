@@ -8,6 +8,8 @@ public sealed class Routine : YieldInstruction
     private readonly Stack<IEnumerator> _stack = new();
     internal object? Current;
     internal int LastStepFrame = -1;
+    // Kept here, not on the wait: one WaitForSeconds instance may be yielded by several routines at once.
+    private float _resumeAt;
 
     public Behaviour Owner { get; }
     public string Name { get; }
@@ -38,6 +40,7 @@ public sealed class Routine : YieldInstruction
         switch (Current)
         {
             case null: return true;
+            case WaitForSeconds: return Time.time >= _resumeAt - 1e-5f;
             case YieldInstruction y: return !y.KeepWaiting;
             default: return true;
         }
@@ -71,7 +74,7 @@ public sealed class Routine : YieldInstruction
                 _stack.Push(nested);
                 continue;
             }
-            if (y is WaitForSeconds w) w.ResumeAt = Time.time + w.Seconds;
+            if (y is WaitForSeconds w) _resumeAt = Time.time + w.Seconds;
             Current = y;
             // A wait already over (e.g. a finished operation) still costs one frame, like a null yield.
             return;

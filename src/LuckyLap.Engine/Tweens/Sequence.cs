@@ -61,7 +61,7 @@ public sealed class Sequence : Tween
     {
         // Sequences are linear in time; their children carry the eases.
         var now = t * Duration;
-        if (now < _played) { _fired.Clear(); foreach (var it in _items) it.tween?.Recapture(); }
+        if (now < _played) Rewind(now);
         _played = now;
         for (var i = 0; i < _items.Count; i++)
         {
@@ -77,6 +77,26 @@ public sealed class Sequence : Tween
                     Behaviour.Guard(tween.OnCompleteAction);
             }
             else if (_fired.Add(i)) Behaviour.Guard(cb!);
+        }
+    }
+
+    // Time went back (a restart or the way back of a yoyo): steps now ahead return to their start, the latest first so
+    // the earliest start wins on a shared property, and may fire again. An incremental loop instead starts from its end.
+    private void Rewind(float now)
+    {
+        if (LoopKind == LoopType.Incremental)
+        {
+            _fired.Clear();
+            foreach (var it in _items) it.tween?.Recapture();
+            return;
+        }
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var (at, tween, _) = _items[i];
+            var begin = at + (tween?.Delay ?? 0f);
+            var end = tween == null ? at : begin + tween.Duration * Math.Max(1, tween.Loops);
+            if (now < end) _fired.Remove(i);
+            if (tween != null && !tween.TargetDead && now < begin && _played >= begin) tween.Goto(0f);
         }
     }
 }

@@ -148,4 +148,45 @@ public class RoutineTests
         Assert.Contains("okend", o.Trace);
         Assert.Single(host.Runtime.Exceptions);
     }
+
+    [Fact]
+    public void One_wait_instance_yielded_by_two_routines_keeps_each_routines_own_time()
+    {
+        var (host, o) = Make();
+        host.FrameTime = 0.25f;
+        var shared = new WaitForSeconds(1f);
+        IEnumerator Sleeper(string tag)
+        {
+            yield return shared;
+            o.Trace.Add(tag + "@" + Time.time.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        o.StartCoroutine(Sleeper("a"));
+        host.Step(2);
+        o.StartCoroutine(Sleeper("b"));
+        host.Step(6);
+        Assert.Equal(new[] { "a@1.00", "b@1.50" }, o.Trace);
+    }
+
+    [Fact]
+    public void A_routine_waiting_on_a_stopped_routine_goes_on_and_stop_by_name_from_a_step_spares_the_rest()
+    {
+        var (host, o) = Make();
+        var waitee = o.StartCoroutine(o.Counter("w", 100));
+        IEnumerator WaitOn()
+        {
+            yield return waitee;
+            o.Trace.Add("waiter-resumed");
+        }
+        IEnumerator Stopper()
+        {
+            yield return null;
+            o.StopCoroutine("Counter");
+            o.Trace.Add("stopped");
+        }
+        o.StartCoroutine(WaitOn());
+        o.StartCoroutine(Stopper());
+        host.Step(3);
+        Assert.Equal(new[] { "w0", "w1", "stopped", "waiter-resumed" }, o.Trace);
+        Assert.Equal(0, host.Runtime.Routines.Count);
+    }
 }

@@ -144,6 +144,31 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_stretched_rect_with_a_corner_pivot_places_its_corners_from_its_anchors()
+    {
+        Host();
+        var panel = new GameObject("panel");
+        panel.transform.sizeDelta = new Vector2(400, 200);
+        var strip = new GameObject("strip", panel.transform);
+        var t = strip.transform;
+        t.anchorMin = new Vector2(0, 0);
+        t.anchorMax = new Vector2(1, 0.5f);
+        t.pivot = new Vector2(0, 1);
+        t.sizeDelta = new Vector2(-20, -10);
+        t.anchoredPosition = new Vector2(5, -5);
+
+        Assert.Equal(new Vector2(380, 90), t.rect.Size);
+        // Lower-left corner 5 in from the lower-left anchor, upper-right 15 in from the upper-right anchor.
+        Assert.Equal(new Vector2(540 - 195, 960 - 95), t.TransformPoint(new Vector2(t.rect.X, t.rect.Y)));
+        Assert.Equal(new Vector2(540 + 185, 960 - 5), t.TransformPoint(new Vector2(t.rect.X + t.rect.Width, t.rect.Y + t.rect.Height)));
+        Assert.True(t.ContainsScreenPoint(new Vector2(540 + 180, 960 - 50)));
+        Assert.False(t.ContainsScreenPoint(new Vector2(540 + 190, 960 - 50)));
+
+        t.localPosition = t.localPosition + new Vector3(10, 0, 0);
+        Assert.Equal(new Vector2(15, -5), t.anchoredPosition);
+    }
+
+    [Fact]
     public void Tweens_complete_with_callbacks_loop_and_die_with_their_object()
     {
         var host = Host();
@@ -191,6 +216,37 @@ public class SceneTests
         host.Advance(0.6f);
         Assert.Equal(new[] { "mid@100", "done" }, trace);
         Assert.Equal(new Vector2(100, 50), go.transform.anchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(LoopType.Restart, 0.75f, 50f)]
+    [InlineData(LoopType.Restart, 1.25f, 50f)]
+    [InlineData(LoopType.Yoyo, 0.75f, 50f)]
+    [InlineData(LoopType.Yoyo, 0.9f, 20f)]
+    public void A_looping_sequence_plays_its_steps_again_from_their_start(LoopType loop, float at, float expectedX)
+    {
+        var host = Host();
+        host.FrameTime = 0.05f;
+        var go = new GameObject("s");
+        var seq = new Sequence(go);
+        seq.Append(go.transform.DOAnchorPosX(100, 0.5f).SetEase(Ease.Linear));
+        seq.SetLoops(-1, loop);
+        host.Advance(at);
+        Assert.Equal(expectedX, go.transform.anchoredPosition.X, 2);
+    }
+
+    [Fact]
+    public void A_tween_killed_inside_its_own_completion_completes_once()
+    {
+        var host = Host();
+        var go = new GameObject("k");
+        var done = 0;
+        Tween? t = null;
+        t = go.transform.DOAnchorPosX(10, 0.1f).OnComplete(() => { done++; t!.Kill(true); });
+        host.Advance(0.3f);
+        Assert.Equal(1, done);
+        Assert.Equal(10, go.transform.anchoredPosition.X, 3);
+        Assert.Equal(0, host.Runtime.Tweens.Count);
     }
 
     [Fact]
