@@ -231,8 +231,10 @@ public static class JsonMapper
             foreach (var m in members)
             {
                 if (!string.Equals(m.Name, p.Name, StringComparison.Ordinal)) continue;
-                // A member whose value has the wrong shape keeps its default rather than spoiling the record.
-                if (CanSet(m) && TryRead(p.Value, MemberType(m), out var v)) SetMember(m, target, v);
+                // A member whose value has the wrong shape, or is null, keeps its default rather than spoiling the
+                // record: a text field initialised to "" must not turn null because a reply wrote null.
+                if (p.Value.ValueKind != JsonValueKind.Null && CanSet(m) && TryRead(p.Value, MemberType(m), out var v))
+                    SetMember(m, target, v);
                 break;
             }
         }

@@ -74,6 +74,17 @@ public class JsonMapperTests
         Assert.Equal(0, r.Big);
     }
 
+    [Fact]
+    public void A_null_member_keeps_its_default_so_non_nullable_texts_never_turn_null()
+    {
+        var r = JsonMapper.FromJson<Derived>("{\"Name\":null,\"Cash\":null,\"Tags\":null,\"Extra\":null,\"id\":\"a\"}")!;
+        Assert.Equal("", r.Name);
+        Assert.Equal(0, r.Cash);
+        Assert.Null(r.Tags);
+        Assert.Equal(9, r.Extra);
+        Assert.Equal("a", r.id);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]
