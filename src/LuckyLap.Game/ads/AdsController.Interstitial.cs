@@ -11,20 +11,21 @@ public partial class AdsController
     private void ShowInterstitialAdNow(Action? continuation, string location)
     {
         adLocation = location;
-        interstitialCallback = continuation;
+        // A continuation that runs at once leaves alone the one waiting for an interstitial still on screen.
         if (Now - lastInterstitialShowTime < InterstitialPacingSeconds)
         {
-            RunInterstitialCallback();
+            RunSafely(continuation);
             return;
         }
         if (_sdk != null && _sdk.IsInterstitialReady(interstitialAdUnitId))
         {
+            interstitialCallback = continuation;
             lastInterstitialShowTime = Now;
             _sdk.ShowInterstitial(interstitialAdUnitId);
             return;
         }
         RequestInterstitialAd();
-        RunInterstitialCallback();
+        RunSafely(continuation);
         Services.Analytics?.Track(AnalyticsEvents.AdInterShowButNone,
             new Dictionary<string, object> { [AnalyticsProps.InterLocation] = adLocation });
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using LuckyLap.Engine;
+using LuckyLap.Engine.Ui;
 using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Game.Ads;
@@ -12,6 +13,7 @@ public partial class AdsController
     public const int WaitTicks = 6;
     public const float MissMessageSeconds = 2f;
     public const string WaitRoutineName = "WaitForRewardedAd";
+    public const string MissRoutineName = "ShowNoVideoMessage";
 
     private int _waitClickCount;
 
@@ -42,7 +44,8 @@ public partial class AdsController
         RequestInterstitialAdBack();
         if (Now > GraceAfterStartSeconds && Now - lastRewardCloseTime < GraceAfterCloseSeconds)
         {
-            // A quick second ask right after a video pays without one.
+            // A quick second ask right after a video pays without one; a wait still running would show an ad for nothing.
+            EndWait();
             var paid = rewardCallback;
             rewardCallback = null;
             RunSafely(paid);
@@ -51,7 +54,12 @@ public partial class AdsController
         Debug.Log("等待");
         // One wait at a time: a press during it takes over the reward and the count, not a second wait.
         _waitClickCount = clickCount;
-        if (!IsWaitingForAd) StartCoroutine(WaitRoutineName, WaitForRewardedAd());
+        if (!IsWaitingForAd)
+        {
+            // A press while the miss message shows starts a fresh wait, which takes the notice over.
+            StopCoroutine(MissRoutineName);
+            StartCoroutine(WaitRoutineName, WaitForRewardedAd());
+        }
         return false;
     }
 
@@ -88,6 +96,11 @@ public partial class AdsController
             yield break;
         }
         ReportMiss();
+        StartCoroutine(MissRoutineName, ShowNoVideoMessage(text));
+    }
+
+    private IEnumerator ShowNoVideoMessage(Text? text)
+    {
         if (text != null) text.text = NoVideoMessage;
         yield return new WaitForSeconds(MissMessageSeconds);
         notice?.SetActive(false);
@@ -95,8 +108,9 @@ public partial class AdsController
 
     private void EndWait()
     {
-        if (!IsWaitingForAd) return;
+        if (!IsWaitingForAd && !IsRoutineRunning(MissRoutineName)) return;
         StopCoroutine(WaitRoutineName);
+        StopCoroutine(MissRoutineName);
         notice?.SetActive(false);
     }
 

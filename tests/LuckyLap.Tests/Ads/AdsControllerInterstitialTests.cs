@@ -84,4 +84,24 @@ public class AdsControllerInterstitialTests : IDisposable
         Assert.Equal(0, VN_Save.GetAdTimes());
         Assert.Empty(_rig.AnalyticsNames);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_request_while_an_interstitial_shows_runs_at_once_and_keeps_the_shown_ones_continuation(bool mainStillLoaded)
+    {
+        _rig.AdvanceTo(31f);
+        var order = new List<string>();
+        AdsController.ShowInterstitialAd(() => order.Add("first"), Location);
+        Assert.Equal(1, _rig.Shows(AdsRig.Iv));
+
+        // Paced (inside 30 s of the show), or, with no pacing, not loaded: either way it runs at once.
+        if (!mainStillLoaded) _rig.C.lastInterstitialShowTime = -100f;
+        AdsController.ShowInterstitialAd(() => order.Add("second"), AdLocations.DiceSlotsNothanks);
+        Assert.Equal(new[] { "second" }, order);
+
+        Assert.True(_rig.Host.RunUntil(() => order.Count == 2, 3f));
+        Assert.Equal(new[] { "second", "first" }, order);
+        Assert.Equal(1, VN_Save.GetInterTimes());
+    }
 }

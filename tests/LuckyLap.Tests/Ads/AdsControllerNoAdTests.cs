@@ -156,4 +156,47 @@ public class AdsControllerNoAdTests : IDisposable
         Assert.Equal(0, _rig.Shows(AdsRig.Backup));
         Assert.Equal(new[] { "b" }, _paid);
     }
+
+    [Fact]
+    public void A_grace_payment_during_a_wait_ends_the_wait_so_no_ad_follows_for_nothing()
+    {
+        _rig.AdvanceTo(50f);
+        _rig.Sdk.SetReady(AdsRig.Rv, AdKind.RewardedVideo, true);
+        AdsController.ShowRewardedVideo(Pay("video"), 1, AdLocations.GetDollars);
+        Assert.True(_rig.Host.RunUntil(() => _paid.Count == 1, 3f));
+        _rig.AdvanceTo(58f);
+        Assert.False(AdsController.ShowRewardedVideo(Pay("waited"), 1, AdLocations.GetDollars));
+        _rig.AdvanceTo(61f);
+
+        Assert.True(AdsController.ShowRewardedVideo(Pay("grace"), 2, AdLocations.GetDollars));
+
+        Assert.False(_rig.C.IsWaitingForAd);
+        Assert.False(_rig.NoticeShown);
+        _rig.Sdk.SetReady(AdsRig.Rv, AdKind.RewardedVideo, true);
+        _rig.Advance(7f);
+        Assert.Equal(1, _rig.Shows(AdsRig.Rv));
+        Assert.Equal(new[] { "video", "grace" }, _paid);
+    }
+
+    [Fact]
+    public void A_press_while_the_miss_message_shows_starts_a_fresh_wait_that_keeps_the_notice()
+    {
+        _rig.Advance(1f);
+        AdsController.ShowRewardedVideo(Pay("a"), 2, AdLocations.GetEnergy);
+        _rig.Advance(6.5f);
+        Assert.Equal(AdsController.NoVideoMessage, _rig.NoticeText);
+
+        Assert.False(AdsController.ShowRewardedVideo(Pay("b"), 3, AdLocations.GetEnergy));
+
+        Assert.True(_rig.C.IsWaitingForAd);
+        Assert.Equal("Loading.", _rig.NoticeText);
+        _rig.Advance(2.5f); // past the end of the first message
+        Assert.True(_rig.NoticeShown);
+        Assert.StartsWith("Loading...", _rig.NoticeText);
+        _rig.Advance(4f);
+        Assert.Equal(2, VN_Save.GetRvShowButtonNoneTimes());
+        Assert.Equal(AdsController.NoVideoMessage, _rig.NoticeText);
+        _rig.Advance(2.5f);
+        Assert.False(_rig.NoticeShown);
+    }
 }
