@@ -23,25 +23,18 @@ public sealed class CanvasGroup : Component
         return a;
     }
 
-    public static bool BlocksRaycasts(GameObject go)
-    {
-        for (var t = go.transform; t != null; t = t.parent)
-        {
-            var g = t.gameObject.GetComponent<CanvasGroup>();
-            if (g == null) continue;
-            if (!g.blocksRaycasts) return false;
-            if (g.ignoreParentGroups) break;
-        }
-        return true;
-    }
+    public static bool BlocksRaycasts(GameObject go) => AllGroupsAllow(go, raycasts: true);
 
-    public static bool Interactable(GameObject go)
+    public static bool Interactable(GameObject go) => AllGroupsAllow(go, raycasts: false);
+
+    // Every group on the way up (to the first that ignores its parents) must have the switch on.
+    private static bool AllGroupsAllow(GameObject go, bool raycasts)
     {
         for (var t = go.transform; t != null; t = t.parent)
         {
             var g = t.gameObject.GetComponent<CanvasGroup>();
             if (g == null) continue;
-            if (!g.interactable) return false;
+            if (!(raycasts ? g.blocksRaycasts : g.interactable)) return false;
             if (g.ignoreParentGroups) break;
         }
         return true;

@@ -9,40 +9,29 @@ public partial class AdsController
     public const int RetryAtOnceBelow = 3;
     public const float RetryDelaySeconds = 15f;
 
-    public void RequestRewardedVideo()
-    {
-        if (rvRequesting)
-        {
-            Debug.Log("Don't RequestRewardedVideo, RewardVideo is requesting... ");
-            return;
-        }
-        Debug.Log("Start RequestRewardedVideo ");
-        rvRequesting = true;
-        _sdk?.RequestRewardedVideo(rewardedVideoAdUnitId);
-    }
+    public void RequestRewardedVideo() =>
+        Request(ref rvRequesting, "Don't RequestRewardedVideo, RewardVideo is requesting... ", "Start RequestRewardedVideo ",
+            () => _sdk?.RequestRewardedVideo(rewardedVideoAdUnitId));
 
-    public void RequestInterstitialAdBack()
-    {
-        if (backupRequesting)
-        {
-            Debug.Log("Don't InterstitialAdBack, InterstitialAdBack is requesting... ");
-            return;
-        }
-        Debug.Log("Start InterstitialAdBack");
-        backupRequesting = true;
-        _sdk?.RequestInterstitial(backupInterstitialAdUnitId);
-    }
+    public void RequestInterstitialAdBack() =>
+        Request(ref backupRequesting, "Don't InterstitialAdBack, InterstitialAdBack is requesting... ", "Start InterstitialAdBack",
+            () => _sdk?.RequestInterstitial(backupInterstitialAdUnitId));
 
-    public void RequestInterstitialAd()
+    public void RequestInterstitialAd() =>
+        Request(ref ivRequesting, "Don't InterstitialAd, InterstitialAd is requesting... ", "Start InterstitialAd",
+            () => _sdk?.RequestInterstitial(interstitialAdUnitId));
+
+    // One load per kind at a time: the flag stays set until that kind's load result arrives.
+    private static void Request(ref bool requesting, string busyLog, string startLog, Action send)
     {
-        if (ivRequesting)
+        if (requesting)
         {
-            Debug.Log("Don't InterstitialAd, InterstitialAd is requesting... ");
+            Debug.Log(busyLog);
             return;
         }
-        Debug.Log("Start InterstitialAd");
-        ivRequesting = true;
-        _sdk?.RequestInterstitial(interstitialAdUnitId);
+        Debug.Log(startLog);
+        requesting = true;
+        send();
     }
 
     private void OnInterstitialLoaded(string adUnitId)
