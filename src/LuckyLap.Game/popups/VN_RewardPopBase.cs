@@ -13,8 +13,8 @@ namespace LuckyLap.Game.Popups;
 /// </summary>
 public abstract class VN_RewardPopBase : VN_UIBase
 {
-    public const float AnimFrom = 0.8f;
-    public const float AnimRate = 2f;
+    public const float AnimFrom = StandardPopAnimation.From;
+    public const float AnimRate = StandardPopAnimation.Rate;
     public const float LateButtonSeconds = 1.5f;
 
     /// <summary>Presses of the ad button since the opening (or since the last granted reward).</summary>
@@ -24,48 +24,16 @@ public abstract class VN_RewardPopBase : VN_UIBase
     public abstract VN_PopPanelType PanelId { get; }
 
     /// <summary>The body the standard animation scales: the root's second child.</summary>
-    protected RectTransform Body => transform.childCount > 1 ? transform.GetChild(1) : transform;
+    protected RectTransform Body => StandardPopAnimation.Body(transform);
 
     public override void OnPause() { }
     public override void OnResume() { }
 
     // ---- open and close ----
 
-    protected IEnumerator StandardOpen()
-    {
-        var group = canvasGroup!;
-        var body = Body;
-        body.localScale = new Vector3(AnimFrom, AnimFrom, 1f);
-        group.alpha = AnimFrom;
-        group.blocksRaycasts = true;
-        while (body.localScale.X < 1f)
-        {
-            yield return null;
-            float step = AnimRate * Time.deltaTime;
-            body.localScale = new Vector3(body.localScale.X + step, body.localScale.Y + step, body.localScale.Z);
-            group.alpha += step;
-        }
-        body.localScale = Vector3.One;
-        group.alpha = 1f;
-        group.interactable = true;
-    }
+    protected IEnumerator StandardOpen() => StandardPopAnimation.Open(canvasGroup!, Body);
 
-    protected IEnumerator StandardClose()
-    {
-        var group = canvasGroup!;
-        var body = Body;
-        group.interactable = false;
-        while (body.localScale.X > AnimFrom)
-        {
-            yield return null;
-            float step = AnimRate * Time.deltaTime;
-            body.localScale = new Vector3(body.localScale.X - step, body.localScale.Y - step, body.localScale.Z);
-            group.alpha -= step;
-        }
-        body.localScale = new Vector3(AnimFrom, AnimFrom, 1f);
-        group.alpha = 0f;
-        group.blocksRaycasts = false;
-    }
+    protected IEnumerator StandardClose() => StandardPopAnimation.Close(canvasGroup!, Body);
 
     /// <summary>The plain show's switches; the caller waits its one frame.</summary>
     protected void PlainShow()
