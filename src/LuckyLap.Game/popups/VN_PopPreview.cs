@@ -36,6 +36,7 @@ public sealed class VN_PopPreview : Behaviour
                 m.VN_PopDoublePanel_Num = 500;
                 break;
             case VN_PopPanelType.NewCash: Hand(m, VN_PopRewardType.Cash, 150, 1f); break;
+            case VN_PopPanelType.SignPanel or VN_PopPanelType.SettingPanel: break;
             default:
                 Debug.LogWarning("Pop-up preview: " + panelId + " is not a reward pop-up.");
                 yield break;
