@@ -13,23 +13,23 @@ public sealed partial class VN_PopPanel_Setting
     [PanelTemplate(TemplatePath)]
     public static GameObject Build(RectTransform? parent)
     {
-        var root = VN_PopBuild.Shell(parent, "VN_PopPanel_Setting", new Vector2(900, 1180), out var body);
+        var root = VN_PopBuild.Shell(parent, "VN_PopPanel_Setting", new Vector2(900, 1080), out var body);
         var p = new VN_PopPanel_Setting();
-        VN_PopBuild.Card(body, "Card", new Vector2(860, 1080), new Vector2(0, -20), Color.Hex(0xFFFFFF), Color.Hex(0xEDE6FF), Palette.Purple);
-        VN_PopBuild.Ribbon(body, "Title", "SETTINGS", new Vector2(0, 510), Palette.Purple);
-        var gear = UiFactory.Image(body, "Gear", VN_PopPanel_SettingArt.Gear(), new Vector2(130, 130), new Vector2(-350, 540));
+        VN_PopBuild.Card(body, "Card", new Vector2(860, 960), new Vector2(0, -20), Color.Hex(0xFFFFFF), Color.Hex(0xEDE6FF), Palette.Purple);
+        VN_PopBuild.Ribbon(body, "Title", "SETTINGS", new Vector2(0, 460), Palette.Purple);
+        var gear = UiFactory.Image(body, "Gear", VN_PopPanel_SettingArt.Gear(), new Vector2(130, 130), new Vector2(-350, 490));
         gear.raycastTarget = false;
 
-        p.btn_Music = SwitchRow(body, "Music", VN_PopPanel_SettingArt.MusicIcon(), 300, "btn_Music", out p.img_MusicSwitch);
-        p.btn_Sound = SwitchRow(body, "Sound", VN_PopPanel_SettingArt.SoundIcon(), 140, "btn_Sound", out p.img_SoundSwitch);
+        p.btn_Music = SwitchRow(body, "Music", VN_PopPanel_SettingArt.MusicIcon(), 260, "btn_Music", out p.img_MusicSwitch);
+        p.btn_Sound = SwitchRow(body, "Sound", VN_PopPanel_SettingArt.SoundIcon(), 100, "btn_Sound", out p.img_SoundSwitch);
 
-        p.btn_Feedback = VN_PopBuild.Button(body, "btn_Feedback", "Feedback", new Vector2(560, 140), new Vector2(0, -40), Palette.Blue,
+        p.btn_Feedback = VN_PopBuild.Button(body, "btn_Feedback", "Feedback", new Vector2(560, 140), new Vector2(0, -70), Palette.Blue,
             out _, false, out _);
-        p.btn_Pricy_s = LinkButton(body, "btn_Pricy_s", "Privacy Policy", new Vector2(-190, -220));
-        p.btn_User_s = LinkButton(body, "btn_User_s", "User Agreement", new Vector2(190, -220));
-        p.text_Version = UiFactory.Label(body, "text_Version", "Version", 34, new Vector2(600, 50), new Vector2(0, -420),
+        p.btn_Pricy_s = LinkButton(body, "btn_Pricy_s", "Privacy Policy", new Vector2(-190, -240));
+        p.btn_User_s = LinkButton(body, "btn_User_s", "User Agreement", new Vector2(190, -240));
+        p.text_Version = UiFactory.Label(body, "text_Version", "Version", 34, new Vector2(600, 50), new Vector2(0, -380),
             Palette.InkSoft, outlineWidth: 0f);
-        p.btn_Close = UiFactory.CloseButton(body, null, new Vector2(-30, -110), UiFactory.TopRight, 96f, "btn_Close");
+        p.btn_Close = UiFactory.CloseButton(body, null, new Vector2(-30, -100), UiFactory.TopRight, 96f, "btn_Close");
 
         root.AddComponent(p);
         return root;
