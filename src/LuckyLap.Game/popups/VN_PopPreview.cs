@@ -6,7 +6,7 @@ using LuckyLap.Game.Ui;
 namespace LuckyLap.Game.Popups;
 
 /// <summary>
-/// Debug aid of the desktop host: once loading has ended, hands a sample reward to a reward pop-up and queues it,
+/// Debug aid of the desktop host: once loading has ended, hands a sample reward (or toast text) to a pop-up and queues it,
 /// so its look can be checked without playing up to it. Unknown ids are logged and ignored.
 /// </summary>
 public sealed class VN_PopPreview : Behaviour
@@ -37,8 +37,15 @@ public sealed class VN_PopPreview : Behaviour
                 break;
             case VN_PopPanelType.NewCash: Hand(m, VN_PopRewardType.Cash, 150, 1f); break;
             case VN_PopPanelType.SignPanel or VN_PopPanelType.SettingPanel: break;
+            case VN_PopPanelType.Tips:
+                m.str_Tips = "No Video is ready , please try again later.";
+                m.time_Tips = 30f;
+                break;
+            case VN_PopPanelType.BuyDiceEnergy:
+            case VN_PopPanelType.Rateus:
+                break;
             default:
-                Debug.LogWarning("Pop-up preview: " + panelId + " is not a reward pop-up.");
+                Debug.LogWarning("Pop-up preview: " + panelId + " has no preview.");
                 yield break;
         }
         VN_UIManager.Instance.ShowPopPanelAsync((VN_PopPanelType)panelId);
