@@ -14,7 +14,7 @@ public sealed partial class VN_PopPanel_Rateus
     {
         var root = VN_PopBuild.Shell(parent, "VN_PopPanel_Rateus", new Vector2(880, 1000), out var body);
         var p = new VN_PopPanel_Rateus();
-        VN_PopBuild.Card(body, "Card", new Vector2(860, 860), new Vector2(0, -20), Color.Hex(0xFFFFFF), Color.Hex(0xFFE9F4), Palette.Pink);
+        VN_PopBuild.Card(body, "Card", new Vector2(860, 900), new Vector2(0, -25), Color.Hex(0xFFFFFF), Color.Hex(0xFFE9F4), Palette.Pink);
         VN_PopBuild.Light(body, "Rays", VN_PopArt.Rays(Palette.GoldLight), 700, new Vector2(0, 170));
         VN_PopBuild.Ribbon(body, "Title", "RATE US", new Vector2(0, 430), Palette.Pink);
         UiFactory.Label(body, "text_Ask", "Enjoying LuckyLap?", 60f, new Vector2(760, 90), new Vector2(0, 300),
@@ -24,7 +24,7 @@ public sealed partial class VN_PopPanel_Rateus
             new Vector2(0, -20), Palette.InkSoft, outlineWidth: 0f);
         p.btn_yes = VN_PopBuild.Button(body, "btn_yes", "RATE NOW", new Vector2(560, 150), new Vector2(0, -220),
             Palette.Green, out _, false, out _);
-        p.btn_no = VN_PopBuild.TextButton(body, "btn_no", "Not now", new Vector2(0, -370), out _);
+        p.btn_no = VN_PopBuild.TextButton(body, "btn_no", "Not now", new Vector2(0, -365), out _);
         root.AddComponent(p);
         return root;
     }
