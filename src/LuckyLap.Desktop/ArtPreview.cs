@@ -18,8 +18,7 @@ public static class ArtPreview
         var textures = new SpriteTextures(new RaylibTextMasks(fonts));
         var sprites = ArtCatalog.All();
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        foreach (var s in sprites) textures.Get(s);
-        textures.Get(ArtKit.Sprite("big", ArtKit.Panel(1000, 1400, 60)));
+        textures.Prepare(sprites.Append(ArtKit.Sprite("big", ArtKit.Panel(1000, 1400, 60))));
         Console.WriteLine($"Rasterised {sprites.Count + 1} sprites in {watch.ElapsedMilliseconds} ms");
 
         for (int frame = 0; frame < 3; frame++)

@@ -41,7 +41,7 @@ public sealed class DesktopHost
         var masks = new BrushMasks();
         var texts = new TextDrawer(fonts);
         TextMetrics.Measure = texts.Measure;
-        var renderer = new SceneRenderer(view, new ImageDrawer(textures, masks), texts);
+        var renderer = new SceneRenderer(view, new ImageDrawer(textures, masks), texts, textures);
         var ads = new AdLayer(fonts, textures);
         ads.Warm();
         var input = new DesktopInput();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using LuckyLap.Engine;
 using LuckyLap.Engine.Art;
 
@@ -20,6 +21,8 @@ public interface ITextMaskSource
 /// </summary>
 public static class ShapeRasterizer
 {
+    // The per-pixel code runs hot on first use, while the game opens: it is compiled optimised straight away
+    // (tier-0 code made the first frames several times slower).
     private const long ParallelPixels = 64 * 1024;
 
     public static byte[] Rasterize(SpriteArt art, float scale, int width, int height, ITextMaskSource? text)
@@ -33,6 +36,7 @@ public static class ShapeRasterizer
         return ToStraightRgba(acc, width, height);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintShape(Vector4[] acc, int w, int h, float s, Shape shape)
     {
         var (min, max) = Bounds(shape);
@@ -49,6 +53,7 @@ public static class ShapeRasterizer
             for (int py = y0; py < y1; py++) PaintRow(acc, w, s, shape, fill, strokeCol, sw, min, max, py, x0, x1);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintRow(Vector4[] acc, int w, float s, Shape shape, Fill fill, Vector4 strokeCol, float sw,
         Vector2 min, Vector2 max, int py, int x0, int x1)
     {
@@ -70,10 +75,11 @@ public static class ShapeRasterizer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintText(Vector4[] acc, int w, int h, float s, TextShape t, ITextMaskSource? source)
     {
         if (source is null || string.IsNullOrEmpty(t.Text)) return;
-        var maskOrNull = source.Render(t.Text, t.Size * s);
+        var maskOrNull = source.Render(t.Text, TextPixelSize(t, s));
         if (maskOrNull is not { } mask) return;
         float rim = (t.Outline?.Width ?? 0f) * s;
         int pad = (int)MathF.Ceiling(rim) + 1;
@@ -107,6 +113,10 @@ public static class ShapeRasterizer
         }
     }
 
+    /// <summary>The pixel size a text run is rendered at for this scale.</summary>
+    public static float TextPixelSize(TextShape t, float scale) => t.Size * scale;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Dilate(float[] cov, int w, int h, float radius)
     {
         int r = (int)MathF.Ceiling(radius);
@@ -134,6 +144,7 @@ public static class ShapeRasterizer
         return o;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void InkBounds(float[] cov, int w, int h, out float x0, out float y0, out float x1, out float y1)
     {
         int minX = w, minY = h, maxX = -1, maxY = -1;
@@ -179,6 +190,7 @@ public static class ShapeRasterizer
     }
 
     /// <summary>Signed distance in art units: negative inside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static float Distance(Shape shape, Vector2 p) => shape switch
     {
         RoundRectShape r => RoundRect(p, r),
@@ -189,6 +201,7 @@ public static class ShapeRasterizer
         _ => float.MaxValue,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float RoundRect(Vector2 p, RoundRectShape r)
     {
         var half = new Vector2(r.W / 2, r.H / 2);
@@ -197,6 +210,7 @@ public static class ShapeRasterizer
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - rad;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Ellipse(Vector2 p, Vector2 r)
     {
         if (r.X <= 0 || r.Y <= 0) return float.MaxValue;
@@ -206,6 +220,7 @@ public static class ShapeRasterizer
         return k1 < 1e-6f ? -MathF.Min(r.X, r.Y) : k0 * (k0 - 1f) / k1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Polygon(Vector2 p, Vector2[] v)
     {
         int n = v.Length;
@@ -225,6 +240,7 @@ public static class ShapeRasterizer
         return sign * MathF.Sqrt(d);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
         var pa = p - a;
@@ -234,6 +250,7 @@ public static class ShapeRasterizer
         return (pa - ba * t).Length();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Arc(Vector2 p, ArcShape a)
     {
         var q = p - new Vector2(a.CenterX, a.CenterY);
@@ -248,6 +265,7 @@ public static class ShapeRasterizer
         return MathF.Max(ring, wedge);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 FillAt(Shape shape, Fill fill, Vector2 p, Vector2 min, Vector2 max)
     {
         if (fill.Kind == FillKind.Solid) return Premul(fill.From);
@@ -278,14 +296,16 @@ public static class ShapeRasterizer
     private static Vector4 Premul(Color c) => new(c.r * c.a, c.g * c.a, c.b * c.a, c.a);
 
     /// <summary>Un-premultiplies and bleeds edge colours into fully clear pixels so filtering leaves no dark fringe.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static byte[] ToStraightRgba(Vector4[] acc, int w, int h)
     {
-        var rgb = new Vector3[acc.Length];
+        // The straight colour goes into acc's xyz in place (w keeps the coverage): big sprites need no second buffer.
         var known = new bool[acc.Length];
         for (int i = 0; i < acc.Length; i++)
         {
             var c = acc[i];
-            if (c.W > 1e-4f) { rgb[i] = new Vector3(c.X, c.Y, c.Z) / c.W; known[i] = true; }
+            if (c.W > 1e-4f) { acc[i] = new Vector4(c.X / c.W, c.Y / c.W, c.Z / c.W, c.W); known[i] = true; }
+            else acc[i] = new Vector4(0f, 0f, 0f, c.W);
         }
         var next = new bool[acc.Length];
         for (int pass = 0; pass < 6; pass++)
@@ -305,9 +325,15 @@ public static class ShapeRasterizer
                             int sx = x + dx, sy = y + dy;
                             if ((uint)sx >= (uint)w || (uint)sy >= (uint)h) continue;
                             int j = sy * w + sx;
-                            if (known[j]) { sum += rgb[j]; n++; }
+                            if (known[j]) { sum += new Vector3(acc[j].X, acc[j].Y, acc[j].Z); n++; }
                         }
-                    if (n > 0) { rgb[i] = sum / n; next[i] = true; any = true; }
+                    if (n > 0)
+                    {
+                        var avg = sum / n;
+                        acc[i] = new Vector4(avg, acc[i].W);
+                        next[i] = true;
+                        any = true;
+                    }
                 }
             (known, next) = (next, known);
             if (!any) break;
@@ -315,7 +341,7 @@ public static class ShapeRasterizer
         var bytes = new byte[acc.Length * 4];
         for (int i = 0; i < acc.Length; i++)
         {
-            var c = Vector3.Clamp(rgb[i], Vector3.Zero, Vector3.One);
+            var c = Vector3.Clamp(new Vector3(acc[i].X, acc[i].Y, acc[i].Z), Vector3.Zero, Vector3.One);
             bytes[i * 4] = (byte)(c.X * 255f + 0.5f);
             bytes[i * 4 + 1] = (byte)(c.Y * 255f + 0.5f);
             bytes[i * 4 + 2] = (byte)(c.Z * 255f + 0.5f);

@@ -34,7 +34,7 @@ public sealed unsafe class AdLayer
     /// <summary>Rasterises the overlay's art up front, so the first ad does not stall a frame.</summary>
     public void Warm()
     {
-        foreach (var s in new[] { _card, _badge, _close, _ring, _play, _banner }) _textures.Get(s);
+        _textures.Prepare(new[] { _card, _badge, _close, _ring, _play, _banner });
     }
 
     public static SimulatedAdSdk? Sdk => LuckyLap.Engine.Platform.Services.Ads as SimulatedAdSdk;
