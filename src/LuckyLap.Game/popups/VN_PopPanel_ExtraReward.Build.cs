@@ -53,7 +53,8 @@ public sealed partial class VN_PopPanel_ExtraReward
         p.img_ManyCashIcon.preserveAspect = true;
         p.go_CashAll = cash.gameObject;
 
-        var cashNum = UiFactory.Child(c, "go_CashNum", new Vector2(760, 150), new Vector2(0, -40)).transform;
+        // The amount belongs to the cash layout, so it only shows once the gift has opened (not over the notice).
+        var cashNum = UiFactory.Child(cash, "go_CashNum", new Vector2(760, 150), new Vector2(0, -260)).transform;
         p.text_rewardCashNum = VN_PopBuild.Amount(cashNum, "text_rewardCashNum", Vector2.Zero, Palette.Yellow, Palette.CashDark, 110f);
         p.go_CashNum = cashNum.gameObject;
 
