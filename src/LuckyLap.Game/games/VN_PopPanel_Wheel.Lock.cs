@@ -73,6 +73,8 @@ public sealed partial class VN_PopPanel_Wheel
             yield return OneSecond;
             seconds -= 1;
         }
+        // The wait for midnight ends on a new day's tickets: show them with the button.
+        UpdateWheelTicketShow();
         RefreshLockState();
     }
 
