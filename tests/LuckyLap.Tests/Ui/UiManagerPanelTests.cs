@@ -123,12 +123,15 @@ public class UiManagerPanelTests
         Assert.Null(game.Ui.GetSpriteAtlas(2));
         Assert.Equal(1, game.CountLog("Get VN_SpriteAtlas-2 Error : SAPathDic content is null or empty."));
 
+        // Id 3 pointed at a path nothing registers (the real wheel atlas exists).
+        const string missing = "VN_SpriteAltas/VN_Test_Missing";
+        game.Ui.SAPathDic[3] = missing;
         Assert.Null(game.Ui.GetSpriteAtlas(3));
         Assert.Null(game.Ui.GetSpriteAtlas(3));
         Assert.Equal(1, game.CountLog("Get VN_SpriteAtlas-3 Error : loadedDic has key , but content is null."));
 
         var loads = 0;
-        Resources.Register(VN_UIManager.AtlasPaths[3], () => { loads++; return new SpriteAtlas("wheel"); });
+        Resources.Register(missing, () => { loads++; return new SpriteAtlas("wheel"); });
         var atlas = game.Ui.GetSpriteAtlas(3);
         Assert.NotNull(atlas);
         Assert.Same(atlas, game.Ui.GetSpriteAtlas(3));
