@@ -55,8 +55,14 @@ public sealed partial class VN_GamePanel_Slots
             {
                 int i = Rand.Range(0, SymbolCount);
                 int n = Rand.Range(0, SymbolCount);
-                int j = Rand.Range(0, SymbolCount);
-                while (i == n && j == i) j = Rand.Range(0, SymbolCount);
+                int j;
+                // Same odds as drawing until it differs, in one draw over the other seven.
+                if (i == n)
+                {
+                    j = Rand.Range(0, SymbolCount - 1);
+                    if (j >= i) j++;
+                }
+                else j = Rand.Range(0, SymbolCount);
                 into[0] = At(i);
                 into[1] = At(n);
                 into[2] = At(j);
@@ -64,8 +70,8 @@ public sealed partial class VN_GamePanel_Slots
             }
             case VN_SlotsRewardType.SS_Other:
             {
-                int j = Rand.Range(0, SymbolCount);
-                while (j == SssPosition) j = Rand.Range(0, SymbolCount);
+                // The seven is last on the strip, so one draw over the others never lands on it.
+                int j = Rand.Range(0, SssPosition);
                 into[0] = into[1] = At(SssPosition);
                 into[2] = At(j);
                 return;

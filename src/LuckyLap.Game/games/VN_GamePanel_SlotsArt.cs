@@ -33,7 +33,10 @@ public static class VN_GamePanel_SlotsArt
                 float cy = CentreFromTop(offset) * h;
                 // Drawn again one strip length up and down, so a symbol across the seam wraps whole.
                 for (int copy = -1; copy <= 1; copy++)
-                    Symbol(s, symbol, x0 + CellW / 2, cy + copy * h, b);
+                {
+                    float y = cy + copy * h;
+                    if (y > -CellH / 2 && y < h + CellH / 2) Symbol(s, symbol, x0 + CellW / 2, y, b);
+                }
                 float sep = cy + CellH / 2;
                 for (int copy = -1; copy <= 1; copy++)
                 {
