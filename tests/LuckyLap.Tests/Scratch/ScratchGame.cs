@@ -11,7 +11,7 @@ using LuckyLap.Tests.Support;
 namespace LuckyLap.Tests.Scratch;
 
 /// <summary>
-/// A headless game switched to the scratch card, with the ad controller over the simulated SDK (videos load in
+/// A headless game switched to the scratch card, with the bootstrap's ad controller over the simulated SDK (videos load in
 /// 0.2 s, close after 0.3 s and pay on close). By default the store holds a gold card: prize 150 gold on slot 4,
 /// target symbol 3 on slots 0 and 8, other symbols elsewhere, label 1,000.
 /// </summary>
@@ -45,7 +45,7 @@ public sealed class ScratchGame : IDisposable
             seed?.Invoke(g.Store);
             g.Store.Save();
         });
-        Ads = new GameObject("AdsController").AddComponent<AdsController>();
+        Ads = AdsController.Instance ?? throw new InvalidOperationException("The bootstrap made no ad controller.");
         Game.Advance(0.5f);
         Game.SettleQueue();
         if (draws != null) Game.Scripted.QueueInts(draws);

@@ -1,0 +1,183 @@
+using LuckyLap.Game.Ads;
+using LuckyLap.Game.Core;
+using LuckyLap.Game.Games;
+using LuckyLap.Game.Popups;
+using LuckyLap.Game.Ui;
+
+namespace LuckyLap.Tests.Scratch;
+
+public class ScratchRevealTests
+{
+    private static int[] CardWithPrizeAt(int slot, int kind)
+    {
+        var codes = new[] { 10, 11, 12, 13, 14, 15, 16, 3, 3 };
+        if (slot >= 7) codes[slot - 7] = 3;
+        codes[slot] = kind;
+        return codes;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void The_reveal_starts_with_the_seventh_scratched_slot_whatever_slot_holds_the_prize(int prizeSlot)
+    {
+        using var s = new ScratchGame(CardWithPrizeAt(prizeSlot, -1));
+        // The prize slot is scratched last or not at all.
+        var order = Enumerable.Range(0, 9).Where(i => i != prizeSlot).Concat(new[] { prizeSlot }).ToArray();
+        for (var k = 0; k < 6; k++)
+        {
+            s.Game.Host.TapAt(s.Slot(order[k]));
+            Assert.False(s.Panel.isFinished);
+        }
+        s.Game.Host.TapAt(s.Slot(order[6]));
+
+        Assert.True(s.Panel.isFinished);
+        Assert.Equal(2, s.Untouched);
+        Assert.False(s.Panel.trans_brush!.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(-1, 150, VN_PopPanelType.DoublePanel, VN_DoubleRewardType.Gold, 0)]
+    [InlineData(-3, 1, VN_PopPanelType.DoublePanel, VN_DoubleRewardType.SSS, 0)]
+    [InlineData(-2, 320, VN_PopPanelType.NewCash, VN_DoubleRewardType.Gold, 1)]
+    public void The_revealed_prize_is_paid_through_its_pop_up_and_spends_one_ticket(int kind, int amount, VN_PopPanelType popup,
+        VN_DoubleRewardType doubleKind, int dollarDialogs)
+    {
+        using var s = new ScratchGame(CardWithPrizeAt(4, kind), kind, amount);
+        var oldCodes = VN_Save.GetScratchCardIndexs();
+        s.ScratchSeven();
+        s.RunReveal();
+
+        Assert.Equal(19, VN_Save.GetScratchToken());
+        Assert.Equal(1, VN_Save.GetScratchTotalPlayTimes());
+        Assert.Same(s.Game.Ui.loadedDic[(int)popup], s.Game.TopPopPanel);
+        if (popup == VN_PopPanelType.DoublePanel)
+        {
+            Assert.Equal(doubleKind, s.Manager.VN_PopDoublePanel_Type);
+            Assert.Equal(amount, s.Manager.VN_PopDoublePanel_Num);
+        }
+        else
+        {
+            // The cash pop-up pays the next amount of the cash list, not the card's own figure.
+            Assert.Equal(VN_PopRewardType.Cash, s.Manager.VN_PopDiceReward_Type);
+            Assert.Equal(s.Manager.RandomCash(), s.Manager.VN_PopDiceReward_Num);
+        }
+        Assert.Equal(dollarDialogs, s.Tracked(AnalyticsEvents.ScratchDollarDialogShow));
+        Assert.Equal("19", s.Game.Ui.MenuPanel is VN_MenuPanel m ? m.text_ScratchTicketNum!.text : "");
+
+        // The next card is dealt at once: fresh codes, whole cover, all nine slots untouched, the hint again.
+        Assert.NotEqual(oldCodes, VN_Save.GetScratchCardIndexs());
+        Assert.Equal(9, s.Untouched);
+        Assert.Equal(1f, s.Panel.img_Mask!.materialFloat);
+        Assert.Equal(0, s.Panel.cam_brush!.PaintedCount);
+        Assert.False(s.Panel.isFinished);
+        Assert.True(s.Panel.isIdle);
+        Assert.True(s.Panel.go_BigPrize!.activeSelf);
+        Assert.NotNull(s.Panel.hintRoutine);
+    }
+
+    [Fact]
+    public void The_cover_fades_out_before_the_pop_up_is_queued_and_presses_meanwhile_do_nothing()
+    {
+        using var s = new ScratchGame();
+        s.ScratchSeven();
+        var cover = s.Panel.img_Mask!;
+        s.Game.Step(2);
+        var fading = cover.materialFloat;
+        Assert.InRange(fading, 0.01f, 0.99f);
+        Assert.Equal(fading, cover.color.a);
+
+        var starts = s.Tracked(AnalyticsEvents.GameStart);
+        s.Game.Host.TapAt(s.Slot(7));
+        Assert.Equal(starts, s.Tracked(AnalyticsEvents.GameStart));
+
+        s.Game.Advance(0.3f);
+        Assert.Equal(0f, cover.materialFloat);
+        Assert.Equal(0, s.Game.QueuedRequests);
+        Assert.Null(s.Game.TopPopPanel);
+        Assert.Equal(20, VN_Save.GetScratchToken());
+
+        s.Game.Advance(0.4f);
+        s.Game.SettleQueue();
+        Assert.Equal(19, VN_Save.GetScratchToken());
+        Assert.NotNull(s.Game.TopPopPanel);
+    }
+
+    [Fact]
+    public void A_card_without_a_prize_slot_ends_its_reveal_without_fading_paying_or_spending()
+    {
+        var codes = new[] { 3, 3, 10, 11, 12, 13, 14, 15, 16 };
+        using var s = new ScratchGame(codes);
+        s.ScratchSeven();
+        s.RunReveal();
+
+        Assert.False(s.Panel.isFinished);
+        Assert.Equal(1f, s.Panel.img_Mask!.materialFloat);
+        Assert.Equal(20, VN_Save.GetScratchToken());
+        Assert.Null(s.Game.TopPopPanel);
+        Assert.Equal(codes, VN_Save.GetScratchCardIndexs());
+    }
+
+    [Fact]
+    public void Spending_the_last_ticket_covers_the_next_card_at_once_and_tickets_earned_elsewhere_lift_the_cover()
+    {
+        using var s = new ScratchGame(tickets: 1);
+        Assert.False(s.Panel.go_Lock!.activeSelf);
+        s.ScratchSeven();
+        s.RunReveal();
+
+        var p = s.Panel;
+        Assert.Equal(0, VN_Save.GetScratchToken());
+        Assert.True(p.noTicket);
+        Assert.True(p.go_Lock.activeSelf);
+        Assert.True(p.btn_AD!.gameObject.activeSelf);
+        Assert.True(p.go_AddToken!.activeSelf);
+        Assert.False(p.text_LockTime!.gameObject.activeSelf);
+        Assert.False(p.text_LockTime1!.gameObject.activeSelf);
+        Assert.Equal("Play more and collect more tickets.", p.text_LockDes!.text);
+        Assert.Equal("FREE", p.text_btn!.text);
+        Assert.Null(p.hintRoutine);
+        Assert.Equal("x 0", p.text_TicketNum!.text);
+
+        // The cover takes the card's presses.
+        var starts = s.Tracked(AnalyticsEvents.GameStart);
+        s.Game.Host.TapAt(s.Slot(4));
+        s.Game.Host.Drag(s.Slot(0), s.Slot(8), 4);
+        Assert.Equal(starts, s.Tracked(AnalyticsEvents.GameStart));
+        Assert.Equal(9, s.Untouched);
+
+        // Leave, win tickets elsewhere (the double pop-up pays two), come back.
+        s.Game.Close(VN_PopPanelType.DoublePanel);
+        s.Game.Ui.ShowGamePanel(VN_GamePanelType.DicePanel);
+        s.Game.Step(2);
+        s.Manager.Add_Save_ScratchTicket(2);
+        s.Game.Ui.ShowGamePanel(VN_GamePanelType.ScratchPanel);
+        s.Game.Step(2);
+
+        Assert.False(p.noTicket);
+        Assert.False(p.go_Lock.activeSelf);
+        Assert.False(p.btn_AD.gameObject.activeSelf);
+        Assert.NotNull(p.hintRoutine);
+        Assert.Equal("x 2", p.text_TicketNum.text);
+    }
+
+    [Fact]
+    public void Leaving_keeps_the_card_and_its_scratched_slots_and_stops_only_the_hint()
+    {
+        using var s = new ScratchGame();
+        s.DragSlots(0, 2);
+        s.Game.Ui.ShowGamePanel(VN_GamePanelType.DicePanel);
+        s.Game.Step(2);
+        Assert.Null(s.Panel.hintRoutine);
+        Assert.Equal(0f, s.Panel.canvasGroup!.alpha);
+
+        s.Game.Ui.ShowGamePanel(VN_GamePanelType.ScratchPanel);
+        s.Game.Step(2);
+        Assert.Equal(new[] { 3, 4, 5, 6, 7, 8 }, s.UntouchedSlots());
+        Assert.True(s.Panel.cam_brush!.PaintedCount > 0);
+        // Not idle any more: the hint stays off.
+        Assert.Null(s.Panel.hintRoutine);
+        Assert.Equal(ScratchGame.GoldCard, VN_Save.GetScratchCardIndexs());
+    }
+}
