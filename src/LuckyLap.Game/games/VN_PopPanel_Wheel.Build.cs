@@ -15,8 +15,8 @@ public sealed partial class VN_PopPanel_Wheel
     public const string TemplatePath = "VN_Prefabs/VN_PopPanels/VN_PopPanel_Wheel";
     public const string LightsRoutine = "RimLights";
     private const float WheelY = 150f;
-    private const float IconRadius = 238f;
-    private const float TextRadius = 348f;
+    private const float IconRadius = 226f;
+    private const float TextRadius = 330f;
 
     private Image? img_rim;
     private Sprite? rimA, rimB;
@@ -43,25 +43,26 @@ public sealed partial class VN_PopPanel_Wheel
 
         UiFactory.Image(body, "Hub", VN_PopPanel_WheelArt.Hub(), new Vector2(190, 190), new Vector2(0, WheelY));
         float top = WheelY + VN_PopPanel_WheelArt.FaceRadius;
-        p.img_midhandle = UiFactory.Image(body, "img_midhandle", VN_PopPanel_WheelArt.PointerGlow(), new Vector2(300, 300), new Vector2(0, top + 40));
-        p.img_midhandle.color = Color.clear;
         UiFactory.Image(body, "Pointer", VN_PopPanel_WheelArt.Pointer(), new Vector2(130, 165), new Vector2(0, top + 30));
+        // Over the pointer's head, so its blink reads as the pointer lighting up.
+        p.img_midhandle = UiFactory.Image(body, "img_midhandle", VN_PopPanel_WheelArt.PointerGlow(), new Vector2(230, 230), new Vector2(0, top + 55));
+        p.img_midhandle.color = Color.clear;
 
         VN_PopBuild.Ribbon(body, "Title", "LUCKY WHEEL", new Vector2(0, 735), Palette.Red, 700);
 
-        var ticket = UiFactory.Image(body, "Tickets", VN_PopPanel_WheelArt.Pill(420, 96, Palette.Violet), new Vector2(420, 96), new Vector2(0, -400));
+        var ticket = UiFactory.Image(body, "Tickets", VN_PopPanel_WheelArt.Pill(420, 96, Palette.Violet), new Vector2(420, 96), new Vector2(0, -375));
         UiFactory.Image(ticket.transform, "Icon", VN_PopPanel_WheelArt.Ticket(), new Vector2(110, 66), new Vector2(75, 2), UiFactory.Left);
         p.text_wheelticket = UiFactory.Label(ticket.transform, "text_wheelticket", "Ticket x0", 50, new Vector2(270, 80), new Vector2(50, 2),
             Palette.GoldLight, outline: Palette.Ink, outlineWidth: 5f);
 
-        p.btn_Speedup = UiFactory.Button(body, "btn_Speedup", UiFactory.ButtonSprite(Palette.Green, 560, 160), "", new Vector2(560, 160), new Vector2(0, -560));
-        p.text_speedup = UiFactory.Label(p.btn_Speedup.transform, "text_speedup", SpinCaption, 72, new Vector2(360, 120), Vector2.Zero,
+        p.btn_Speedup = UiFactory.Button(body, "btn_Speedup", UiFactory.ButtonSprite(Palette.Green, 560, 160), "", new Vector2(560, 160), new Vector2(0, -525));
+        p.text_speedup = UiFactory.Label(p.btn_Speedup.transform, "text_speedup", SpinCaption, 66, new Vector2(360, 120), Vector2.Zero,
             Color.white, outline: Palette.GreenDark, outlineWidth: 6f);
         var ad = UiFactory.Image(p.btn_Speedup.transform, "go_adicon", VN_PopArt.AdMark(), new Vector2(118, 84), new Vector2(-165, 4));
         p.go_adicon = ad.gameObject;
         p.go_adicon.SetActive(false);
 
-        var lockPill = UiFactory.Image(body, "go_lock", VN_PopPanel_WheelArt.Pill(620, 90, Palette.RedDark), new Vector2(620, 90), new Vector2(0, -700));
+        var lockPill = UiFactory.Image(body, "go_lock", VN_PopPanel_WheelArt.Pill(620, 90, Palette.RedDark), new Vector2(620, 90), new Vector2(0, -672));
         UiFactory.Image(lockPill.transform, "Padlock", VN_PopPanel_WheelArt.Padlock(), new Vector2(56, 68), new Vector2(60, 4), UiFactory.Left);
         p.text_locktime = UiFactory.Label(lockPill.transform, "text_locktime", "", 44, new Vector2(520, 76), new Vector2(30, 2),
             Color.white, outline: Palette.Darken(Palette.RedDark, 0.5f), outlineWidth: 4f);

@@ -14,7 +14,7 @@ namespace LuckyLap.Game.Games;
 public static class VN_PopPanel_WheelArt
 {
     public const string AtlasPath = "VN_SpriteAltas/VN_PopPanel_Wheel";
-    public const float FaceRadius = 420f;
+    public const float FaceRadius = 400f;
     public const float RimWidth = 62f;
     public const int Segments = 12;
     public const int Bulbs = 24;
@@ -127,7 +127,17 @@ public static class VN_PopPanel_WheelArt
     });
 
     /// <summary>The pointer's light: white at its heart, fading out.</summary>
-    public static Sprite PointerGlow() => Cached("wheel_pointer_glow", () => ArtKit.Glow(260, Color.white));
+    public static Sprite PointerGlow() => Cached("wheel_pointer_glow", () =>
+    {
+        const float s = 230, c = s / 2;
+        var shapes = new List<Shape>
+        {
+            new EllipseShape(c, c, c, c, Fill.Radial(Palette.Yellow.WithAlpha(0.85f), Palette.Yellow.WithAlpha(0f))),
+            new EllipseShape(c, c, 52, 52, Fill.Radial(Color.white, Palette.Yellow.WithAlpha(0.6f))),
+        };
+        VN_PopArtCompose.PlaceCentred(shapes, ArtKit.Star(100, Color.white), c, c, 80);
+        return new SpriteArt(s, s, shapes);
+    });
 
     public static Sprite Hub() => Cached("wheel_hub", () =>
     {
