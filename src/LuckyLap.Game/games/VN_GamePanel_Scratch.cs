@@ -47,7 +47,7 @@ public partial class VN_GamePanel_Scratch : VN_UIBase
     /// <summary>The ticket count under the card.</summary>
     public Text? text_TicketNum;
     /// <summary>Radius of the hole the scraper rubs, in screen units.</summary>
-    public float brushRadius = 58f;
+    public float brushRadius = 80f;
 
     // ---- card state ----
     public int[] cardValues = new int[SlotCount];

@@ -83,7 +83,7 @@ public static class VN_GamePanel_ScratchTemplate
         cover.gameObject.AddComponent<VN_GamePanel_Scratch_Mask>();
 
         var hintRoot = UiFactory.Child(card, "Hint", new Vector2(10, 10), GridCentre).transform;
-        var hand = UiFactory.Image(hintRoot, "trans_Handle", S(A.Hand), new Vector2(120, 152));
+        var hand = UiFactory.Image(hintRoot, "trans_Handle", S(A.Hand), new Vector2(140, 178));
         hand.transform.pivot = new Vector2(0.38f, 0.97f);
         hand.gameObject.SetActive(false);
 
