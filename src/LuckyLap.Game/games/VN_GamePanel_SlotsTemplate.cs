@@ -13,10 +13,10 @@ namespace LuckyLap.Game.Games;
 /// </summary>
 public static class VN_GamePanel_SlotsTemplate
 {
-    /// <summary>Height kept free for the menu's top bar and its bottom bar of game buttons.</summary>
-    public const float TopBar = 170f, BottomBar = 300f;
     public const float ReelW = 250f, ReelH = 3 * VN_GamePanel_SlotsArt.CellH * ReelW / VN_GamePanel_SlotsArt.CellW, ReelPitch = 275f;
-    public const float ReelsY = 180f;
+    public const float ReelsY = 150f;
+    /// <summary>Low enough that the B players' winner marquee under the top bar clears the title.</summary>
+    public const float MachineY = 10f;
 
     [PanelTemplate(VN_GamePanel_Slots.TemplatePath)]
     public static GameObject Build(RectTransform? parent)
@@ -31,16 +31,16 @@ public static class VN_GamePanel_SlotsTemplate
         var bg = UiFactory.AddImage(UiFactory.Stretched(root.transform, "img_BG"), Resources.Load<Sprite>(GamePanelBackgrounds.PathPrefix + 0));
         p.img_BG = bg;
 
-        var m = UiFactory.Child(root.transform, "Machine", new Vector2(1000, 1400), new Vector2(0, (BottomBar - TopBar) / 2)).transform;
+        var m = UiFactory.Child(root.transform, "Machine", new Vector2(1000, 1400), new Vector2(0, MachineY)).transform;
 
         // Cabinet and marquee.
-        UiFactory.Image(m, "Cabinet", VN_GamePanel_SlotsArt.Cabinet(900, 1080), new Vector2(900 + 72, 1080 + 72), new Vector2(0, -20));
-        UiFactory.Image(m, "Lever", VN_GamePanel_SlotsArt.Lever(), new Vector2(70, 330), new Vector2(478, 250));
-        UiFactory.Image(m, "Crown", VN_GamePanel_SlotsArt.Crown(760, 170), new Vector2(760 + 60, 170 + 60), new Vector2(0, 560));
-        UiFactory.Label(m, "Title", "LUCKY SLOTS", 100, new Vector2(720, 140), new Vector2(0, 566), Palette.GoldLight,
+        UiFactory.Image(m, "Cabinet", VN_GamePanel_SlotsArt.Cabinet(900, 1010), new Vector2(900 + 72, 1010 + 72), new Vector2(0, 15));
+        UiFactory.Image(m, "Lever", VN_GamePanel_SlotsArt.Lever(), new Vector2(70, 330), new Vector2(478, 220));
+        UiFactory.Image(m, "Crown", VN_GamePanel_SlotsArt.Crown(760, 170), new Vector2(760 + 60, 170 + 60), new Vector2(0, 566));
+        UiFactory.Label(m, "Title", "LUCKY SLOTS", 100, new Vector2(720, 140), new Vector2(0, 572), Palette.GoldLight,
             outline: Palette.Violet, outlineWidth: 8f);
-        UiFactory.Image(m, "StarL", UiFactory.CachedSprite("slots_star", () => ArtKit.Star(80, Palette.Yellow)), new Vector2(70, 70), new Vector2(-350, 566));
-        UiFactory.Image(m, "StarR", UiFactory.CachedSprite("slots_star", () => ArtKit.Star(80, Palette.Yellow)), new Vector2(70, 70), new Vector2(350, 566));
+        UiFactory.Image(m, "StarL", UiFactory.CachedSprite("slots_star", () => ArtKit.Star(80, Palette.Yellow)), new Vector2(70, 70), new Vector2(-350, 572));
+        UiFactory.Image(m, "StarR", UiFactory.CachedSprite("slots_star", () => ArtKit.Star(80, Palette.Yellow)), new Vector2(70, 70), new Vector2(350, 572));
 
         p.img_LightUp = UiFactory.Image(m, "img_LightUp", VN_GamePanel_SlotsArt.Lights(false), new Vector2(840, 56), new Vector2(0, ReelsY + ReelH / 2 + 70));
         p.img_LightDown = UiFactory.Image(m, "img_LightDown", VN_GamePanel_SlotsArt.Lights(true), new Vector2(840, 56), new Vector2(0, ReelsY - ReelH / 2 - 70));
@@ -76,11 +76,11 @@ public static class VN_GamePanel_SlotsTemplate
         lockCover.gameObject.SetActive(false);
 
         // Controls: the bet button on the left, the spin button on the right.
-        const float controlsY = -400f;
-        UiFactory.Label(m, "BetCaption", "BET", 44, new Vector2(220, 60), new Vector2(-280, controlsY + 115), Palette.GoldLight,
-            outline: Palette.RedDark, outlineWidth: 5f);
+        const float controlsY = -370f;
         p.btn_addMutiple = UiFactory.Button(m, "btn_addMutiple", UiFactory.ButtonSprite(Palette.Blue, 240, 150), "", new Vector2(240, 150),
             new Vector2(-280, controlsY));
+        UiFactory.Label(p.btn_addMutiple.transform, "BetCaption", "BET", 44, new Vector2(220, 60), new Vector2(0, 112), Palette.GoldLight,
+            outline: Palette.RedDark, outlineWidth: 5f);
         p.text_X10 = UiFactory.Label(p.btn_addMutiple.transform, "text_X10", "x1", 72, new Vector2(220, 110), new Vector2(0, 6), Color.white,
             outline: Palette.BlueDark, outlineWidth: 6f);
         p.text_X10.raycastTarget = false;
@@ -90,7 +90,7 @@ public static class VN_GamePanel_SlotsTemplate
         var spin = p.btn_Spin.transform;
         var caption = UiFactory.Child(spin, "rect_spin", new Vector2(300, 130), new Vector2(-93, 6)).transform;
         p.rect_spin = caption;
-        p.text_btn = UiFactory.AddText(UiFactory.Stretched(caption, "text_btn"), "Spin", 72, Color.white, outline: Palette.GreenDark, outlineWidth: 6f);
+        p.text_btn = UiFactory.AddText(UiFactory.Stretched(caption, "text_btn"), "Spin", 66, Color.white, outline: Palette.GreenDark, outlineWidth: 6f);
         p.text_btn.raycastTarget = false;
 
         var use = UiFactory.Child(spin, "go_use", new Vector2(170, 130), new Vector2(130, 6)).transform;
@@ -99,7 +99,7 @@ public static class VN_GamePanel_SlotsTemplate
             outline: Palette.GreenDark, outlineWidth: 5f);
         p.go_use = use.gameObject;
 
-        var ad = UiFactory.Image(spin, "go_ad", VN_PopArt.AdMark(), new Vector2(112, 78), new Vector2(-150, 6));
+        var ad = UiFactory.Image(spin, "go_ad", VN_PopArt.AdMark(), new Vector2(104, 72), new Vector2(-178, 6));
         p.go_ad = ad.gameObject;
         ad.gameObject.SetActive(false);
 
