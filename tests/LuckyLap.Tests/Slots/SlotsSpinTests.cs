@@ -119,6 +119,17 @@ public class SlotsSpinTests
     }
 
     [Fact]
+    public void A_first_diamond_win_arms_the_slots_guide_for_when_its_pop_up_closes()
+    {
+        using var s = new SlotsGame(5000, seed: st => st.SetInt("VN_PackB", 1));
+        s.M.slotsConfigByType = SlotsRows.Only(VN_SlotsRewardType.Diamond, 3f);
+        s.Panel.btn_Spin!.Press();
+        s.RunSpin();
+        Assert.Equal((int)VN_PopPanelType.DoublePanel, s.TopId);
+        Assert.Equal(VN_GuidType.SlotsGuid, s.M.next_GuidType);
+    }
+
+    [Fact]
     public void A_cash_win_opens_the_cash_pop_up_with_the_next_list_amount()
     {
         using var s = new SlotsGame(5000);
