@@ -45,6 +45,7 @@ public sealed class VN_PopPreview : Behaviour
             case VN_PopPanelType.Rateus:
                 break;
             case VN_PopPanelType.CrystalBall: break;
+            case VN_PopPanelType.ShopPanel: break;
             case VN_PopPanelType.PlayCard: VN_UIManager.Instance.OpenState = VN_OpenState.Passive; break;
             default:
                 Debug.LogWarning("Pop-up preview: " + panelId + " has no preview.");

@@ -18,7 +18,7 @@ public static class VN_FlyTargetArt
     public static void RegisterShopAtlas()
     {
         if (Resources.Has(ShopAtlasPath)) return;
-        Resources.Register(ShopAtlasPath, () => AddMissingTo(new SpriteAtlas("VN_PopPanel_Shop")));
+        Resources.Register(ShopAtlasPath, () => AddMissingTo(Popups.VN_PopPanel_ShopArt.AddMissingTo(new SpriteAtlas("VN_PopPanel_Shop"))));
     }
 
     public static SpriteAtlas AddMissingTo(SpriteAtlas atlas)
