@@ -27,6 +27,9 @@ public sealed partial class VN_GamePanel_Slots
     private const int SssPosition = 7;
 
     private static readonly long[] ShockPattern = { 10, 10 };
+    private const float LeverDownTimer = 0.6f;
+    private static readonly System.Numerics.Vector3 LeverDown = new(1f, -0.6f, 1f);
+    private static readonly System.Numerics.Vector3 LeverUp = new(1f, 1f, 1f);
     private readonly WaitForSeconds _payWait = new(PayDelaySeconds);
     private readonly WaitForSeconds _blinkWait = new(BlinkSeconds);
     private readonly float[] stops = new float[3];
@@ -98,12 +101,14 @@ public sealed partial class VN_GamePanel_Slots
         StartCoroutine("BlinkLights", BlinkLights());
         AudioSource? sound = VN_Manager.Play_SpinSlots();
         M.StartShock(ShockPattern, 0);
+        if (trans_Lever != null) trans_Lever.localScale = LeverDown;
         yield return null;
 
         while (!motion[2].stopped)
         {
             float dt = Time.deltaTime;
             timer += 2f * dt;
+            if (trans_Lever != null) trans_Lever.localScale = timer < LeverDownTimer ? LeverDown : LeverUp;
             for (int r = 0; r < 3; r++)
             {
                 scroll[r] += ScrollSpeed * dt;
@@ -116,6 +121,7 @@ public sealed partial class VN_GamePanel_Slots
 
         M.StopShock();
         sound?.Stop();
+        if (trans_Lever != null) trans_Lever.localScale = LeverUp;
         yield return _payWait;
         StopCoroutine("BlinkLights");
         Pay();

@@ -40,6 +40,8 @@ public sealed partial class VN_GamePanel_Slots : VN_UIBase, ISlotsSpinView
     public Text? text_Locktime;
     /// <summary>The gold a paid spin costs, beside the coin of go_use.</summary>
     public Text? text_Cost;
+    /// <summary>The lever at the cabinet's side, pulled down as the reels start.</summary>
+    public RectTransform? trans_Lever;
 
     private readonly int[] betMultiples = { 1, 5, 10, 20, 50, 100 };
     private int betIndex;

@@ -35,7 +35,10 @@ public static class VN_GamePanel_SlotsTemplate
 
         // Cabinet and marquee.
         UiFactory.Image(m, "Cabinet", VN_GamePanel_SlotsArt.Cabinet(900, 1010), new Vector2(900 + 72, 1010 + 72), new Vector2(0, 15));
-        UiFactory.Image(m, "Lever", VN_GamePanel_SlotsArt.Lever(), new Vector2(70, 330), new Vector2(478, 220));
+        // The lever turns about its base: its pivot sits on the base box.
+        var lever = UiFactory.Image(m, "Lever", VN_GamePanel_SlotsArt.Lever(), new Vector2(70, 330), new Vector2(478, 85));
+        lever.transform.pivot = new Vector2(0.5f, 0.09f);
+        p.trans_Lever = lever.transform;
         UiFactory.Image(m, "Crown", VN_GamePanel_SlotsArt.Crown(760, 170), new Vector2(760 + 60, 170 + 60), new Vector2(0, 566));
         UiFactory.Label(m, "Title", "LUCKY SLOTS", 100, new Vector2(720, 140), new Vector2(0, 572), Palette.GoldLight,
             outline: Palette.Violet, outlineWidth: 8f);

@@ -79,6 +79,7 @@ public class SlotsSpinTests
         p.btn_Spin!.Press();
         // Without the B flag the cherry share falls through to a no-win.
         Assert.Equal(VN_SlotsRewardType.Null, p.RewardType);
+        Assert.True(p.trans_Lever!.localScale.Y < 0, "the lever is pulled as the reels start");
         s.Game.Advance(1.4f);
         Assert.Equal(p.StopOffsets[0], l.uvOffset.Y);
         Assert.NotEqual(p.StopOffsets[2], r3.uvOffset.Y);
@@ -87,6 +88,7 @@ public class SlotsSpinTests
         s.RunSpin();
         Assert.Equal(new[] { p.StopOffsets[0], p.StopOffsets[1], p.StopOffsets[2] }, new[] { l.uvOffset.Y, m.uvOffset.Y, r3.uvOffset.Y });
         Assert.All(new[] { l, m, r3 }, r => Assert.Equal(0.5f, r.uvOffset.X));
+        Assert.Equal(System.Numerics.Vector3.One, p.trans_Lever.localScale);
         Assert.Null(s.TopId);
     }
 
