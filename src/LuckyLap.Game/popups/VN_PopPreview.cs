@@ -46,6 +46,8 @@ public sealed class VN_PopPreview : Behaviour
                 break;
             case VN_PopPanelType.CrystalBall: break;
             case VN_PopPanelType.ShopPanel: break;
+            case VN_PopPanelType.CashoutPanel: m.VN_PopCashPanel_Num = 1250; break;
+            case VN_PopPanelType.ADtips: break;
             case VN_PopPanelType.PlayCard: VN_UIManager.Instance.OpenState = VN_OpenState.Passive; break;
             default:
                 Debug.LogWarning("Pop-up preview: " + panelId + " has no preview.");

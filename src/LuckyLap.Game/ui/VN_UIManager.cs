@@ -51,11 +51,7 @@ public partial class VN_UIManager : Behaviour
 
     public bool IsRewardPanel() => curPopPanel is VN_PopPanel_DiceReward;
 
-    // No ad tips class yet: the panel made under its id stands for it.
-    public bool IsTipsPanel() => IsCurPopPanel((int)VN_PopPanelType.ADtips);
-
-    private bool IsCurPopPanel(int id) =>
-        curPopPanel != null && loadedDic.TryGetValue(id, out var p) && ReferenceEquals(p, curPopPanel);
+    public bool IsTipsPanel() => curPopPanel is VN_PopPanel_ADtips;
 
     public SpriteAtlas? GetSpriteAtlas(int id)
     {
