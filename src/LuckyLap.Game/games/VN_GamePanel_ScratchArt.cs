@@ -29,6 +29,7 @@ public static class VN_GamePanel_ScratchArt
     public const string Padlock = "VN_Sprite_Scratch_Padlock";
     public const string Counter = "VN_Sprite_Scratch_Counter";
     public const string TicketIcon = "VN_Sprite_Scratch_Ticket";
+    public const string TitleBadge = "VN_Sprite_Scratch_TitleBadge";
 
     [SpriteAtlasSource(AtlasPath)]
     public static SpriteAtlas BuildAtlas()
@@ -51,6 +52,7 @@ public static class VN_GamePanel_ScratchArt
         a.Add(ArtKit.Sprite(Padlock, PadlockIcon()));
         a.Add(ArtKit.Sprite(Counter, ArtKit.Pill(300, 76, Color.Hex(0x2A1466, 0.9f), Palette.Gold)));
         a.Add(ArtKit.Sprite(TicketIcon, ArtKit.Ticket(150, 90)));
+        a.Add(ArtKit.Sprite(TitleBadge, ArtKit.Pill(620, 96, Color.Hex(0x6A2AC8), Palette.GoldLight)));
         return a;
     }
 

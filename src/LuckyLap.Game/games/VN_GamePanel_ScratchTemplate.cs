@@ -36,14 +36,14 @@ public static class VN_GamePanel_ScratchTemplate
         var bg = UiFactory.AddImage(UiFactory.Stretched(root.transform, "img_BG"), Resources.Load<Sprite>(GamePanelBackgrounds.PathPrefix + 0));
 
         var board = UiFactory.Child(root.transform, "Board", new Vector2(1000, 1400), new Vector2(0, 65)).transform;
-        var title = UiFactory.Label(board, "Title", "SCRATCH & WIN", 92, new Vector2(900, 120), new Vector2(0, 640),
-            Palette.GoldLight, outline: Palette.Violet, outlineWidth: 7);
-        title.raycastTarget = false;
-
         var card = UiFactory.Image(board, "Card", S(A.CardBody), new Vector2(960, 1180), new Vector2(0, -20)).transform;
+        // The title rides on the card's top edge, clear of the menu's winner strip above it.
+        var badge = UiFactory.Image(card, "TitleBadge", S(A.TitleBadge), new Vector2(620, 96), new Vector2(0, 592));
+        UiFactory.Label(badge.transform, "Title", "SCRATCH & WIN", 62, new Vector2(600, 90), new Vector2(0, 2),
+            Palette.GoldLight, outline: Palette.Violet, outlineWidth: 6);
 
         // ---- header: the symbol to find and the top-prize label ----
-        UiFactory.Label(card, "FindLabel", "FIND", 40, new Vector2(220, 50), new Vector2(-280, 528), Color.white, outline: Palette.RedDark, outlineWidth: 4);
+        UiFactory.Label(card, "FindLabel", "FIND", 40, new Vector2(220, 50), new Vector2(-280, 516), Color.white, outline: Palette.RedDark, outlineWidth: 4);
         var targetBox = UiFactory.Image(card, "TargetBox", S(A.TargetBox), new Vector2(180, 180), new Vector2(-280, 410)).transform;
         var target = UiFactory.Image(targetBox, "img_TargetCard", null, new Vector2(132, 132), new Vector2(0, 4));
         target.preserveAspect = true;

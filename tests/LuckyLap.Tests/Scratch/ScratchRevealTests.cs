@@ -77,6 +77,21 @@ public class ScratchRevealTests
         Assert.NotNull(s.Panel.hintRoutine);
     }
 
+    [Theory]
+    [InlineData(false, VN_GuidType.ScratchGuid)]
+    [InlineData(true, VN_GuidType.Null)]
+    public void A_lucky_seven_prize_arms_the_scratch_guide_until_it_has_been_shown(bool shown, VN_GuidType armed)
+    {
+        using var s = new ScratchGame(CardWithPrizeAt(2, -3), -3, 1, seed: st =>
+        {
+            st.SetInt("VN_PackB", 1);
+            if (shown) st.SetInt("VN_GuidScratch", 1);
+        });
+        s.ScratchSeven();
+        s.RunReveal();
+        Assert.Equal(armed, s.Manager.next_GuidType);
+    }
+
     [Fact]
     public void The_cover_fades_out_before_the_pop_up_is_queued_and_presses_meanwhile_do_nothing()
     {
