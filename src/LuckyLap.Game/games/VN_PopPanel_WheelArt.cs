@@ -24,17 +24,9 @@ public static class VN_PopPanel_WheelArt
         Palette.Red, Palette.Orange, Palette.Green, Palette.Blue, Palette.Purple, Palette.Pink,
     };
 
-    private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
+    private static readonly NamedSpriteCache Made = new();
 
-    private static Sprite Cached(string name, Func<SpriteArt> make)
-    {
-        if (!Made.TryGetValue(name, out var s))
-        {
-            s = new Sprite(name, make());
-            Made[name] = s;
-        }
-        return s;
-    }
+    private static Sprite Cached(string name, Func<SpriteArt> make) => Made.Get(name, make);
 
     [SpriteAtlasSource(AtlasPath)]
     public static SpriteAtlas BuildAtlas()

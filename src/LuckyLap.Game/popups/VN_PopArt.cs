@@ -14,17 +14,9 @@ public static class VN_PopArt
     public const string DiceSlotsAtlasPath = "VN_SpriteAltas/VN_PopPanel_DiceSlots";
     public const string RandomAtlasPath = "VN_SpriteAltas/VN_PopPanel_Random";
 
-    private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
+    private static readonly NamedSpriteCache Made = new();
 
-    private static Sprite Cached(string name, Func<SpriteArt> make)
-    {
-        if (!Made.TryGetValue(name, out var s))
-        {
-            s = new Sprite(name, make());
-            Made[name] = s;
-        }
-        return s;
-    }
+    private static Sprite Cached(string name, Func<SpriteArt> make) => Made.Get(name, make);
 
     [SpriteAtlasSource(RewardAtlasPath)]
     public static SpriteAtlas BuildRewardAtlas() => new SpriteAtlas("VN_PopPanel_Reward")

@@ -11,17 +11,9 @@ public static class VN_PopPanel_SettingArt
     public const string AtlasPath = "VN_SpriteAltas/VN_PopPanel_Setting";
     public const float SwitchW = 200, SwitchH = 96;
 
-    private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
+    private static readonly NamedSpriteCache Made = new();
 
-    private static Sprite Cached(string name, Func<SpriteArt> make)
-    {
-        if (!Made.TryGetValue(name, out var s))
-        {
-            s = new Sprite(name, make());
-            Made[name] = s;
-        }
-        return s;
-    }
+    private static Sprite Cached(string name, Func<SpriteArt> make) => Made.Get(name, make);
 
     [SpriteAtlasSource(AtlasPath)]
     public static SpriteAtlas BuildAtlas() => new SpriteAtlas("VN_PopPanel_Setting")

@@ -13,17 +13,9 @@ public static class VN_PopPanel_ShopArt
     public const string Prefix = VN_FlyTargetArt.Prefix;
     public const float PrizeW = 230, PrizeH = 170;
 
-    private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
+    private static readonly NamedSpriteCache Made = new();
 
-    private static Sprite Cached(string name, Func<SpriteArt> make)
-    {
-        if (!Made.TryGetValue(name, out var s))
-        {
-            s = new Sprite(name, make());
-            Made[name] = s;
-        }
-        return s;
-    }
+    private static Sprite Cached(string name, Func<SpriteArt> make) => Made.Get(name, make);
 
     public static IEnumerable<string> SpriteNames() => new[]
     {

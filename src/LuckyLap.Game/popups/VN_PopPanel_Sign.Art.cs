@@ -12,17 +12,9 @@ public static class VN_PopPanel_SignArt
     public const float TileW = 240, TileH = 270;
     public const float Day7W = 780, Day7H = 230;
 
-    private static readonly Dictionary<string, Sprite> Made = new(StringComparer.Ordinal);
+    private static readonly NamedSpriteCache Made = new();
 
-    private static Sprite Cached(string name, Func<SpriteArt> make)
-    {
-        if (!Made.TryGetValue(name, out var s))
-        {
-            s = new Sprite(name, make());
-            Made[name] = s;
-        }
-        return s;
-    }
+    private static Sprite Cached(string name, Func<SpriteArt> make) => Made.Get(name, make);
 
     [SpriteAtlasSource(AtlasPath)]
     public static SpriteAtlas BuildAtlas() => new SpriteAtlas("VN_PopPanel_Sign")

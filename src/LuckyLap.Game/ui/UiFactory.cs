@@ -187,18 +187,10 @@ public static class UiFactory
 
     // ---- shared sprites ----
 
-    private static readonly Dictionary<string, Sprite> SpriteCache = new(StringComparer.Ordinal);
+    private static readonly NamedSpriteCache SpriteCache = new();
 
     /// <summary>One sprite per key for the whole run, so every panel shares its textures.</summary>
-    public static Sprite CachedSprite(string key, Func<SpriteArt> make)
-    {
-        if (!SpriteCache.TryGetValue(key, out var s))
-        {
-            s = new Sprite(key, make());
-            SpriteCache[key] = s;
-        }
-        return s;
-    }
+    public static Sprite CachedSprite(string key, Func<SpriteArt> make) => SpriteCache.Get(key, make);
 
     public static Sprite PanelSprite(float w, float h) =>
         CachedSprite($"ui_panel_{w:0}x{h:0}", () => ArtKit.Panel(w, h, Math.Min(w, h) * 0.08f));
