@@ -15,7 +15,7 @@ public partial class VN_GamePanel_Dice
     /// <summary>Bricks ahead of the piece show their prize; the one under it and those behind look visited.</summary>
     public void RefreshBricks()
     {
-        var c = VN_Save.GetDiceStep();
+        var c = PiecePosition;
         for (var p = 1; p < VN_DiceBoardRules.BrickCount; p++)
         {
             var img = img_Bricks[p];

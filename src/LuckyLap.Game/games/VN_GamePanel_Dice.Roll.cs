@@ -21,6 +21,12 @@ public partial class VN_GamePanel_Dice
     /// <summary>Set when a roll's die starts; the first RollEnd for it clears it and moves the piece.</summary>
     private bool _rollPending;
 
+    /// <summary>The last brick the piece reached while it hops; -1 when it stands still.</summary>
+    private int _hopPosition = -1;
+
+    /// <summary>The brick the piece stands on now: the stored position only moves on when the piece lands.</summary>
+    private int PiecePosition => _hopPosition >= 0 ? _hopPosition : VN_Save.GetDiceStep();
+
     public void OnRollClick()
     {
         VN_Manager.Play_SpinDice();
@@ -118,8 +124,10 @@ public partial class VN_GamePanel_Dice
                 if (trans_CurrentStep != null)
                     trans_CurrentStep.localPosition = from + (to - from) * t + new System.Numerics.Vector3(0, lift, 0);
             }
+            _hopPosition = next % VN_DiceBoardRules.BrickCount;
             if (next <= VN_DiceBoardRules.BrickCount - 1 && img_Bricks[next] != null) img_Bricks[next].sprite = oldBrickSprite;
         }
+        _hopPosition = -1;
         Land();
     }
 }

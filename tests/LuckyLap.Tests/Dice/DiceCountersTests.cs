@@ -119,6 +119,33 @@ public class DiceCountersTests
         Assert.Equal(p.brickSprites[p.brickRewards[4]]!.name, d.Sprite(4));
     }
 
+    [Theory]
+    [InlineData(0, 27.9f)]
+    [InlineData(0, 27.2f)]
+    [InlineData(12, 27.7f)]
+    public void A_buff_that_ends_while_the_piece_hops_keeps_the_passed_bricks_visited(int piece, float buffRunBeforeRoll)
+    {
+        // Gold on every brick: the draws (0, 5) take the sixth brick ahead, six hops.
+        using var d = new DiceGame("5" + new string('1', 25), piece: piece);
+        var p = d.Panel;
+        p.OnBuffClick();
+        d.Game.Advance(buffRunBeforeRoll);
+        d.Random.QueueInts(0, 5);
+        p.btn_Roll!.Press();
+        Assert.Equal(6, p.stepNum);
+        d.Game.RunUntil(() => !p.isBuff, 5f);
+        // The buff ran out between two hops, the piece still on its way.
+        Assert.False(d.Manager.canChangeGame);
+        var reached = Enumerable.Range(piece + 1, 6).Where(b => d.Sprite(b) == "VN_Sprites_DiceOldBrick").ToList();
+        Assert.NotEmpty(reached);
+        Assert.Equal(Enumerable.Range(piece + 1, reached.Count), reached);
+
+        d.Game.RunUntil(() => d.Manager.canChangeGame, 5f);
+        Assert.Equal(piece + 6, VN_Save.GetDiceStep());
+        Assert.All(Enumerable.Range(1, piece + 6), b => Assert.Equal("VN_Sprites_DiceOldBrick", d.Sprite(b)));
+        Assert.All(Enumerable.Range(piece + 7, 25 - piece - 6), b => Assert.Equal("VN_Sprite_DiceGold", d.Sprite(b)));
+    }
+
     // The probe above killed the glow; press again so the buff goes on as before.
     private static int Restart(VN_GamePanel_Dice p)
     {
