@@ -132,6 +132,34 @@ public static class VN_DiceBoardRules
         return 0;
     }
 
+    /// <summary>
+    /// The roll when nothing ahead can be drawn: a uniform step over every brick in reach, the start included, so the
+    /// board never stays locked. It aims at the brick's own type where that landing can pay this player (capped cash
+    /// still pays gold), else at Buff, whose landing pays nothing.
+    /// </summary>
+    public static int PlainStep(int[] board, int c, IReadOnlyDictionary<int, VN_Dice_BrickConfig> configs,
+        VN_DiceHoldings who, out VN_BrickType target)
+    {
+        var reach = Math.Clamp(BrickCount - c, 1, MaxStep);
+        var step = Rand.Range(1, reach + 1);
+        var p = c + step;
+        if (p >= BrickCount)
+        {
+            target = VN_BrickType.Empty;
+            return step;
+        }
+        var v = p >= 0 && p < board.Length ? board[p] : -1;
+        var ok = v is >= 0 and <= 8 && (VN_BrickType)v switch
+        {
+            VN_BrickType.Amazon => who.packB && who.amazon < Config(configs, VN_BrickType.Amazon).maxCanGetValue,
+            VN_BrickType.PlayCard => who.packB,
+            VN_BrickType.Buff => false,
+            _ => true,
+        };
+        target = ok ? (VN_BrickType)v : VN_BrickType.Buff;
+        return step;
+    }
+
     private static readonly VN_Dice_BrickConfig Missing = new();
 
     private static VN_Dice_BrickConfig Config(IReadOnlyDictionary<int, VN_Dice_BrickConfig> configs, VN_BrickType t) =>

@@ -13,6 +13,7 @@ public partial class VN_GamePanel_Dice
     public const float HopSpeed = 4f;
     public const float HopHeight = 100f;
     public const string NoStepError = "Random VN_DiceStep Error : step is zero.";
+    public const string PlainStepLog = "Random VN_DiceStep Fallback : plain step ";
 
     private static readonly IReadOnlyDictionary<string, string> NoValues = new Dictionary<string, string>();
     private static readonly IReadOnlyDictionary<string, object> DiceGameType = new Dictionary<string, object> { [AnalyticsProps.GameType] = AnalyticsValues.GameType.Dice };
@@ -43,13 +44,7 @@ public partial class VN_GamePanel_Dice
             diceAnimator.SetBool(VN_DiceRollAnimator.RollStart, true);
         }
         stepNum = Random_DiceStep();
-        if (stepNum <= 0)
-        {
-            // Nothing ahead can be drawn: the roll costs nothing and the board stays open.
-            StopDie();
-            m.canChangeGame = true;
-            return;
-        }
+        if (stepNum <= 0) stepNum = PlainDiceStep();
         m.Add_Save_DiceLife(-1);
         if (VN_Save.GetTodayExtraTimes() >= 1) VN_Save.SetDiceNextGiftTime(VN_Save.GetDiceNextGiftTime() - 1);
         m.canChangeGame = false;
@@ -75,11 +70,23 @@ public partial class VN_GamePanel_Dice
     /// <summary>The step of this roll (0 when none can be drawn); sets the type it aims at.</summary>
     public int Random_DiceStep()
     {
-        var m = VN_Manager.Instance;
-        var who = new VN_DiceHoldings(m.Get_Save_PackB(), m.Get_Save_Cash(), m.Get_Save_Amazon());
-        var step = VN_DiceBoardRules.DrawStep(brickRewards, VN_Save.GetDiceStep(), brickConfigs, who, out targetBrickType);
+        var step = VN_DiceBoardRules.DrawStep(brickRewards, VN_Save.GetDiceStep(), brickConfigs, Holdings(), out targetBrickType);
         if (step == 0) Debug.LogError(NoStepError);
         return step;
+    }
+
+    /// <summary>Nothing ahead can be drawn: a plain step instead, so the piece always moves on.</summary>
+    private int PlainDiceStep()
+    {
+        var step = VN_DiceBoardRules.PlainStep(brickRewards, VN_Save.GetDiceStep(), brickConfigs, Holdings(), out targetBrickType);
+        Debug.LogWarning(PlainStepLog + step + ".");
+        return step;
+    }
+
+    private static VN_DiceHoldings Holdings()
+    {
+        var m = VN_Manager.Instance;
+        return new VN_DiceHoldings(m.Get_Save_PackB(), m.Get_Save_Cash(), m.Get_Save_Amazon());
     }
 
     private IEnumerator WaitRollEnd()

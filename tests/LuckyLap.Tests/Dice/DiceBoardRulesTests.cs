@@ -73,6 +73,33 @@ public class DiceBoardRulesTests
         Assert.Equal(new[] { (0, 52), (0, 4) }, rnd.IntCalls);
     }
 
+    public static TheoryData<string, int, string, bool, int, int, int, VN_BrickType> PlainSteps => new()
+    {
+        // name, piece, digits ahead, B flag, gift-card tokens, draw, step, target
+        { "capped cash keeps its own landing", 0, "047777", true, 98, 1, 1, VN_BrickType.Cash },
+        { "a gift card at its cap pays nothing", 0, "047777", true, 98, 2, 2, VN_BrickType.Buff },
+        { "a gift card below its cap is taken", 0, "047777", true, 97, 2, 2, VN_BrickType.Amazon },
+        { "a buff brick pays nothing", 0, "047777", true, 0, 6, 6, VN_BrickType.Buff },
+        { "without B a card brick pays nothing", 0, "647777", false, 0, 1, 1, VN_BrickType.Buff },
+        { "without B a gift card pays nothing", 0, "477777", false, 0, 1, 1, VN_BrickType.Buff },
+        { "with B a card brick is taken", 0, "647777", true, 0, 1, 1, VN_BrickType.PlayCard },
+        { "an unknown value pays nothing", 0, "977777", true, 0, 1, 1, VN_BrickType.Buff },
+        { "on 22 the start ends the window", 22, "777", true, 0, 4, 4, VN_BrickType.Empty },
+        { "on 25 only the start is in reach", 25, "", true, 0, 1, 1, VN_BrickType.Empty },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlainSteps))]
+    public void Plain_step_over_the_bricks_ahead(string name, int c, string ahead, bool packB, int amazon, int draw, int step, VN_BrickType target)
+    {
+        var rnd = new ScriptedRandom().QueueInts(draw);
+        Services.Random = rnd;
+        var got = VN_DiceBoardRules.PlainStep(Board(c, ahead), c, Configs(), new VN_DiceHoldings(packB, 9998, amazon), out var t);
+        Assert.True(step == got && target == t, $"{name}: got step {got} target {t}");
+        // One uniform draw over every brick in reach, the start included.
+        Assert.Equal((1, Math.Min(6, 26 - c) + 1), Assert.Single(rnd.IntCalls));
+    }
+
     [Fact]
     public void New_board_places_types_in_order_and_keeps_the_start_empty()
     {

@@ -53,11 +53,13 @@ public class DiceLandingTests
     }
 
     [Fact]
-    public void A_buff_brick_target_is_never_reached_so_a_buff_window_gives_no_step()
+    public void A_buff_brick_is_never_drawn_and_reached_only_by_the_plain_step_it_pays_nothing()
     {
         using var d = new DiceGame("5" + "777777" + "1111111111111111111");
         d.Roll();
-        Assert.Equal(0, VN_Save.GetDiceStep());
+        Assert.Equal(1, d.Game.CountLog(VN_GamePanel_Dice.NoStepError));
+        Assert.Equal(1, VN_Save.GetDiceStep());
+        Assert.Equal(VN_BrickType.Buff, d.Panel.targetBrickType);
         Assert.Null(d.TopId);
     }
 

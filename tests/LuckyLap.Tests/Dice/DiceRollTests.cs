@@ -106,22 +106,61 @@ public class DiceRollTests
         Assert.False(d.Manager.canChangeGame);
     }
 
-    [Fact]
-    public void A_roll_without_a_drawable_brick_spends_nothing_and_keeps_the_board_open()
+    // Capped cash, a gift card at its cap and buff bricks ahead: nothing can be drawn.
+    private const string NothingDrawable = "5" + "047047" + "111111111111111111" + "5";
+
+    [Theory]
+    [InlineData(1, VN_PopPanelType.DiceRewardPanel)]
+    [InlineData(2, null)]
+    [InlineData(3, null)]
+    [InlineData(6, null)]
+    public void A_roll_without_a_drawable_brick_falls_back_to_a_plain_step_and_spends_as_any_roll(int step, VN_PopPanelType? shown)
     {
-        using var d = new DiceGame("5" + "777777" + "111111111111111111" + "5", seed: s => { s.SetInt("VN_DiceLife", 5); s.SetInt("VN_DiceNextGiftTime", 3); });
+        using var d = new DiceGame(NothingDrawable, seed: s =>
+        {
+            s.SetInt("VN_PackB", 1);
+            s.SetInt("VN_Cash", 9998);
+            s.SetInt("VN_DiceToken", 98);
+            s.SetInt("VN_DiceLife", 5);
+            s.SetInt("VN_DiceNextGiftTime", 3);
+        });
+        d.Random.QueueInts(step);
         d.Panel.btn_Roll!.Press();
         Assert.Equal(1, d.Game.CountLog(VN_GamePanel_Dice.NoStepError));
-        Assert.Equal(0, d.Panel.stepNum);
-        Assert.Equal(VN_BrickType.Empty, d.Panel.targetBrickType);
-        Assert.Equal(5, VN_Save.GetDiceLife());
-        Assert.Equal(3, VN_Save.GetDiceNextGiftTime());
-        Assert.Equal(0, VN_Save.GetScratchPlayed());
-        Assert.Empty(d.Game.Analytics.Named(AnalyticsEvents.GameStart));
+        Assert.Equal(1, d.Game.CountLog(VN_GamePanel_Dice.PlainStepLog + step + "."));
+        Assert.Equal(step, d.Panel.stepNum);
+        Assert.Equal(4, VN_Save.GetDiceLife());
+        Assert.Equal(1, VN_Save.GetDiceTotalPlayTimes());
+        Assert.Equal(2, VN_Save.GetDiceNextGiftTime());
+        Assert.Equal(1, VN_Save.GetScratchPlayed());
+        Assert.Single(d.Game.Analytics.Named(AnalyticsEvents.GameStart));
+        Assert.False(d.Manager.canChangeGame);
+
+        d.Game.RunUntil(() => d.Manager.canChangeGame, 5f);
+        d.Game.SettleQueue();
+        Assert.Equal(step, VN_Save.GetDiceStep());
+        Assert.Equal(d.Panel.img_Bricks[step].transform.localPosition, d.Panel.trans_CurrentStep!.localPosition);
+        Assert.Equal($"VN_Sprites_Dice{step - 1}", d.Panel.img_Dice!.sprite!.name);
+        Assert.Equal(shown is { } id ? (int)id : null, d.TopId);
+        // Capped cash turns the cash brick's prize into gold; nothing else pays.
+        if (shown != null) Assert.Equal(VN_PopRewardType.Gold, d.Manager.VN_PopDiceReward_Type);
+        Assert.Equal(9998, VN_Save.GetCash());
+        Assert.Equal(98, VN_Save.GetDiceToken());
+        Assert.Equal(shown == null ? 0 : 1, d.Game.Stack.Count);
+    }
+
+    [Fact]
+    public void A_board_with_nothing_drawable_ahead_never_locks()
+    {
+        using var d = new DiceGame("5" + "777777" + "777777" + "7777777777777", seed: s => s.SetInt("VN_DiceLife", 5));
+        d.Roll(6);
+        Assert.Equal(6, VN_Save.GetDiceStep());
+        d.Roll(3);
+        Assert.Equal(9, VN_Save.GetDiceStep());
+        Assert.Equal(3, VN_Save.GetDiceLife());
+        Assert.Equal(2, d.Game.CountLog(VN_GamePanel_Dice.NoStepError));
         Assert.True(d.Manager.canChangeGame);
-        Assert.False(d.Panel.diceAnimator!.enabled);
-        d.Game.Advance(1.5f);
-        Assert.Equal(0, VN_Save.GetDiceStep());
+        Assert.Null(d.TopId);
     }
 
     [Fact]
