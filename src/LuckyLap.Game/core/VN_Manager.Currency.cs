@@ -148,9 +148,15 @@ public partial class VN_Manager
         DateTime now = Clock.Now;
         double elapsed = (now - VN_Save.GetDiceLastRevertEnergyDate()).TotalSeconds;
         int s = (int)Math.Clamp(Math.Truncate(elapsed), int.MinValue, int.MaxValue);
+        if (s < 0)
+        {
+            // A clock turned back: no energy is taken, and the minute restarts now so the next start is not hit again.
+            VN_Save.SetDiceLastRevertEnergyDate(now);
+            secondsToNext = 60;
+            return VN_Save.GetDiceLife();
+        }
         int m = s / 60;
         int r = s - 60 * m;
-        // A clock turned back gives a negative m: the store stops the energy at 0.
         VN_Save.SetDiceLife(Sum(VN_Save.GetDiceLife(), m));
         if (s >= 60) VN_Save.SetDiceLastRevertEnergyDate(now.AddSeconds(-r));
         secondsToNext = 60 - r;

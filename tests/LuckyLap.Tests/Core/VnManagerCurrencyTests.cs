@@ -90,8 +90,11 @@ public sealed class VnManagerCurrencyTests : ManagerFixture
     [InlineData(20, 600.0, 20, 600, 60)]
     [InlineData(10, 59.9, 10, 0, 1)]
     [InlineData(10, 0.0, 10, 0, 60)]
-    [InlineData(5, -90.0, 4, 0, 90)]
-    [InlineData(0, -90.0, 0, 0, 90)]
+    [InlineData(5, -90.0, 5, -90, 60)]
+    [InlineData(0, -90.0, 0, -90, 60)]
+    [InlineData(10, -30.0, 10, -30, 60)]
+    [InlineData(20, -3600.0, 20, -3600, 60)]
+    [InlineData(10, -0.5, 10, 0, 60)]
     [InlineData(3, 3600.0, 20, 3600, 60)]
     public void Offline_energy_credits_whole_minutes(int energy, double secondsAgo, int expected, int storedAt, int toNext)
     {
@@ -105,6 +108,20 @@ public sealed class VnManagerCurrencyTests : ManagerFixture
         Assert.Equal(expected, VN_Save.GetDiceLife());
         Assert.Equal(Noon.AddSeconds(storedAt), VN_Save.GetDiceLastRevertEnergyDate());
         Assert.Equal(toNext, secondsToNext);
+    }
+
+    [Fact]
+    public void After_a_clock_set_back_the_minutes_count_from_the_new_time()
+    {
+        VN_Save.SetDiceLife(12);
+        VN_Save.SetDiceLastRevertEnergyDate(Noon);
+        Clock.Now = Noon.AddHours(-1);
+        Assert.Equal(12, Manager.Get_OfflineDiceLifeAndNextRevertTime(out _));
+        // The next starts no longer see a date in the future.
+        Assert.Equal(12, Manager.Get_OfflineDiceLifeAndNextRevertTime(out _));
+        Clock.Now = Noon.AddHours(-1).AddSeconds(150);
+        Assert.Equal(14, Manager.Get_OfflineDiceLifeAndNextRevertTime(out int toNext));
+        Assert.Equal(30, toNext);
     }
 
     [Fact]
