@@ -192,7 +192,8 @@ public partial class VN_Manager
         int t = VN_Save.GetScratchTimes();
         int need = VN_Save.GetScratchRewardCashNeedTime();
 
-        if (rows != null && n >= 1 && t == need - 1 && VN_Save.GetTodayExtraTimes() >= 1 && c <= CashLimit)
+        // A cash card that fell due while it could not be given stays due until it is.
+        if (rows != null && n >= 1 && t >= need - 1 && VN_Save.GetTodayExtraTimes() >= 1 && c <= CashLimit)
         {
             var cashRow = rows[RowForValue(rows, c, static r => r.RnageCashStart)];
             int amount = Rand.Range(cashRow.minCash, cashRow.maxCash);

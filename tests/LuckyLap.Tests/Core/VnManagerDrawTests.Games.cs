@@ -15,7 +15,10 @@ public sealed partial class VnManagerDrawTests
     [InlineData(1, 2, 30, 9000, false, 0, new[] { 340, 3 }, 340, -2, 0, 3)]
     [InlineData(1, 2, 0, 500, false, 0, new[] { 0, 51 }, 51, -1, 2, 2)]
     [InlineData(1, 2, 30, 9998, false, 0, new[] { 0, 52 }, 52, -1, 2, 2)]
-    [InlineData(2, 2, 30, 500, false, 0, new[] { 0, 54 }, 54, -1, 3, 2)]
+    [InlineData(2, 2, 30, 500, false, 0, new[] { 120, 4 }, 120, -2, 0, 4)]
+    [InlineData(7, 3, 30, 1500, false, 0, new[] { 230, 5 }, 230, -2, 0, 5)]
+    [InlineData(2, 2, 0, 500, false, 0, new[] { 0, 54 }, 54, -1, 3, 2)]
+    [InlineData(0, 1, 30, 500, false, 0, new[] { 110, 3 }, 110, -2, 0, 3)]
     [InlineData(0, 2, 30, 500, true, 0, new[] { 9 }, 1, -3, 1, 2)]
     [InlineData(0, 2, 30, 500, true, 0, new[] { 10, 52 }, 52, -1, 1, 2)]
     [InlineData(0, 2, 30, 500, true, 60, new[] { 10, 62 }, 62, -1, 1, 2)]
@@ -39,6 +42,29 @@ public sealed partial class VnManagerDrawTests
         Assert.Equal(kind, VN_Save.GetScratchCardRewardIsGold());
         Assert.Equal(counterAfter, VN_Save.GetScratchTimes());
         Assert.Equal(needAfter, VN_Save.GetScratchRewardCashNeedTime());
+    }
+
+    [Fact]
+    public void A_cash_card_due_on_a_day_without_budget_comes_with_the_next_budget()
+    {
+        VN_Save.SetScratchTimes(1);
+        VN_Save.SetScratchRewardCashNeedTime(2);
+        SetCash(500);
+        VN_Save.SetTodayExtraTimes(0);
+        Manager.Random_ScratchCardReward(out int kind);
+        Assert.Equal(-1, kind);
+        Manager.Random_ScratchCardReward(out kind);
+        Assert.Equal(-1, kind);
+        Assert.Equal(3, VN_Save.GetScratchTimes());
+
+        // The next day brings the budget back, and the card that was due with it.
+        Clock.Now = Noon.AddDays(1);
+        Assert.Equal(VN_Save.DailyExtraTimes, VN_Save.GetTodayExtraTimes());
+        Random.QueueInts(130, 5);
+        Assert.Equal(130, Manager.Random_ScratchCardReward(out kind));
+        Assert.Equal(-2, kind);
+        Assert.Equal(0, VN_Save.GetScratchTimes());
+        Assert.Equal(5, VN_Save.GetScratchRewardCashNeedTime());
     }
 
     [Fact]
