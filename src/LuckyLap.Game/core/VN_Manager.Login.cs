@@ -73,19 +73,36 @@ public partial class VN_Manager
         attribution.SendRichEvent(AttributionEvents.AfLogin, eventValues);
         analytics.Track(AnalyticsEvents.Login, new Dictionary<string, object> { [AnalyticsProps.CurrentDays] = VN_Save.GetLoginDay() });
 
-        // Exact equality of the fractional day count, as the events were defined.
+        SendDayOpenEvents(now, eventValues);
+
+        StartSaveUpload();
+    }
+
+    /// <summary>"TZ_Af_DayOpenSent": the last day count whose day-N events went out (0 for none).</summary>
+    public const string DayOpenSentKey = "TZ_Af_DayOpenSent";
+
+    /// <summary>
+    /// The day-N events, on the start that falls on the whole day N since registration (48 hours up to 72 hours
+    /// for day 2, and so on). Each goes out once: later starts on the same day find it in the marker.
+    /// </summary>
+    private static void SendDayOpenEvents(DateTime now, Dictionary<string, string> eventValues)
+    {
         double d = (now - VN_Save.GetAfRegDate()).TotalDays;
-        if (d == 2.0)
+        if (d < 0) return;
+        int day = (int)Math.Min(Math.Floor(d), int.MaxValue);
+        if (day is not (2 or 3 or 7 or 15 or 30) || PlayerPrefs.GetInt(DayOpenSentKey, 0) >= day) return;
+        var attribution = Services.Attribution;
+        if (day == 2)
         {
             attribution.SendRichEvent(AttributionEvents.Days2Login, eventValues);
             attribution.SendRichEvent(AttributionEvents.Day2Open, eventValues);
         }
-        else if (d == 3.0) attribution.SendRichEvent(AttributionEvents.Day3Open, eventValues);
-        else if (d == 7.0) attribution.SendRichEvent(AttributionEvents.Day7Open, eventValues);
-        else if (d == 15.0) attribution.SendRichEvent(AttributionEvents.Day15Open, eventValues);
-        else if (d == 30.0) attribution.SendRichEvent(AttributionEvents.Day30Open, eventValues);
-
-        StartSaveUpload();
+        else if (day == 3) attribution.SendRichEvent(AttributionEvents.Day3Open, eventValues);
+        else if (day == 7) attribution.SendRichEvent(AttributionEvents.Day7Open, eventValues);
+        else if (day == 15) attribution.SendRichEvent(AttributionEvents.Day15Open, eventValues);
+        else attribution.SendRichEvent(AttributionEvents.Day30Open, eventValues);
+        PlayerPrefs.SetInt(DayOpenSentKey, day);
+        PlayerPrefs.Save();
     }
 
     /// <summary>A new six-character short id for this device (nothing is stored).</summary>

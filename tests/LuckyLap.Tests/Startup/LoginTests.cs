@@ -11,11 +11,12 @@ public class LoginTests
 {
     private static readonly DateTime Now = new(2026, 1, 1, 12, 0, 0);
 
-    private static TestGame Login(Action? seed = null)
+    private static TestGame Login(Action? seed = null, FlushedDiskStore? store = null, DateTime? at = null)
     {
         // The menu's own first-run event and first-come reward are left to the menu's tests.
-        var game = new TestGame(BootStart.Bare, beforeBoot: g =>
+        var game = new TestGame(BootStart.Bare, store, beforeBoot: g =>
         {
+            if (at is { } when) g.Clock.Now = when;
             g.Store.SetInt("firstdecetion", 1);
             g.Store.SetInt("VN_FirstCome", 0);
             seed?.Invoke();
@@ -109,15 +110,20 @@ public class LoginTests
         Assert.Equal(days, game.Analytics.Last("Login")!.Properties["Current_Days"]);
     }
 
+    // registration that many days and seconds before now -> day events
     [Theory]
     [InlineData(2, 0, new[] { "2days_login", "day2_open" })]
-    [InlineData(2, 1, new string[0])]
+    [InlineData(2, 1, new[] { "2days_login", "day2_open" })]
+    [InlineData(2, 86399, new[] { "2days_login", "day2_open" })]
+    [InlineData(2, -1, new string[0])]
     [InlineData(3, 0, new[] { "day3_open" })]
-    [InlineData(7, 0, new[] { "day7_open" })]
+    [InlineData(7, 3600, new[] { "day7_open" })]
     [InlineData(15, 0, new[] { "day15_open" })]
     [InlineData(30, 0, new[] { "day30_open" })]
     [InlineData(30, -1, new string[0])]
-    public void Day_events_go_out_only_on_the_exact_tick(int days, int offsetSeconds, string[] expected)
+    [InlineData(4, 0, new string[0])]
+    [InlineData(-2, 0, new string[0])]
+    public void Day_events_go_out_on_their_whole_day(int days, int offsetSeconds, string[] expected)
     {
         using var game = Login(() =>
         {
@@ -127,6 +133,32 @@ public class LoginTests
         });
         Assert.Equal(new[] { "af_login" }.Concat(expected), game.Attribution.Names);
     }
+
+    [Fact]
+    public void Each_day_event_goes_out_once_however_often_the_game_starts_that_day()
+    {
+        var disk = new FlushedDiskStore();
+        void Seed()
+        {
+            VN_Save.SetAfLogin(2);
+            VN_Save.SetAfRegDate(Now.AddDays(-2).AddHours(-1));
+        }
+        using (var first = Login(Seed, disk))
+        {
+            Assert.Equal(new[] { "2days_login", "day2_open" }, DayEvents(first));
+            disk = ((FlushedDiskStore)first.Store).Reopen();
+        }
+        using (var again = Login(store: disk, at: Now.AddHours(5)))
+        {
+            Assert.Empty(DayEvents(again));
+            disk = ((FlushedDiskStore)again.Store).Reopen();
+        }
+        using var nextDay = Login(store: disk, at: Now.AddDays(1));
+        Assert.Equal(new[] { "day3_open" }, DayEvents(nextDay));
+    }
+
+    private static IEnumerable<string> DayEvents(TestGame game) =>
+        game.Attribution.Names.Where(n => n == "2days_login" || (n.StartsWith("day") && n.EndsWith("_open")));
 
     [Fact]
     public void The_short_id_never_uses_characters_whose_index_has_bit_one_set()
