@@ -48,8 +48,9 @@ public sealed class DesktopHost
         var audio = RaylibAudio.TryOpen();
         AudioDevice.Backend = audio;
 
+        // The preview swaps in its throwaway store before the game reads the save.
+        if (!_options.TestScene && _options.OpenPopup is { } popup) GameLauncher.TryOpenPopup(popup);
         if (_options.TestScene || !GameLauncher.TryStart(runtime)) WidgetTestScene.Build();
-        else if (_options.OpenPopup is { } popup) GameLauncher.TryOpenPopup(popup);
 
         int fps = Application.targetFrameRate;
         double start = Raylib.GetTime();

@@ -33,6 +33,7 @@ public sealed class EngineRuntime : IScheduler
         Current = this;
         Time.Reset();
         Input.Reset();
+        Physics.Reset();
         Application.Reset();
         Events = new EventSystem(this);
         Services.Scheduler = this;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LuckyLap.Engine.Platform;
 
 namespace LuckyLap.Engine;
 
@@ -15,6 +16,12 @@ public static class Input
     /// <summary>Pointer position in virtual screen units (origin bottom-left, y up).</summary>
     public static Vector2 mousePosition { get; private set; }
     public static int touchCount => MouseHeld[0] ? 1 : 0;
+
+    /// <summary>The device's acceleration in units of g; (0, 0, 0) where there is no sensor.</summary>
+    public static Vector3 acceleration => accelerometer.Acceleration;
+
+    /// <summary>Where acceleration is read from; a new engine starts with none.</summary>
+    public static IAccelerometer accelerometer { get; set; } = NoAccelerometer.Instance;
 
     public static bool GetKeyDown(KeyCode k) => Down.Contains(k);
     public static bool GetKey(KeyCode k) => Held.Contains(k);
@@ -62,5 +69,6 @@ public static class Input
         EndFrame();
         Array.Clear(MouseHeld);
         mousePosition = Vector2.Zero;
+        accelerometer = NoAccelerometer.Instance;
     }
 }

@@ -173,7 +173,9 @@ public sealed class RectTransform
         }
     }
 
-    public void Rotate(float x, float y, float z) => _euler += new Vector3(x, y, z);
+    /// <summary>Turns about the local axes by these degrees. Kept within one turn so endless spinning keeps its precision.</summary>
+    public void Rotate(float x, float y, float z) =>
+        _euler = new Vector3((_euler.X + x) % 360f, (_euler.Y + y) % 360f, (_euler.Z + z) % 360f);
 
     internal static float Wrap360(float a)
     {

@@ -37,6 +37,24 @@ public static class TweenExtensions
         return new Tween(t.gameObject, duration, () => from = t.localPosition, k => t.localPosition = from + by * k);
     }
 
+    /// <summary>
+    /// Moves by an offset, adding only its own change every frame, so other movement of the object (code, a layout,
+    /// other blendable moves) combines with it instead of being overwritten.
+    /// </summary>
+    public static Tween DOBlendableLocalMoveBy(this RectTransform t, Vector3 by, float duration)
+    {
+        var applied = Vector3.Zero;
+        return new Tween(t.gameObject, duration, () => applied = Vector3.Zero, k =>
+        {
+            var now = by * k;
+            var step = now - applied;
+            applied = now;
+            // Straight on the anchored position: a round trip through the anchor would add rounding every frame.
+            t.anchoredPosition += new Vector2(step.X, step.Y);
+            t.localZ += step.Z;
+        });
+    }
+
     public static Tween DOLocalMoveY(this RectTransform t, float to, float duration)
     {
         var from = 0f;

@@ -1,5 +1,6 @@
 using System.Collections;
 using LuckyLap.Engine;
+using LuckyLap.Engine.Platform;
 using LuckyLap.Game.Core;
 using LuckyLap.Game.Ui;
 
@@ -7,14 +8,23 @@ namespace LuckyLap.Game.Popups;
 
 /// <summary>
 /// Debug aid of the desktop host: once loading has ended, hands a sample reward (or toast text) to a pop-up and queues it,
-/// so its look can be checked without playing up to it. Unknown ids are logged and ignored.
+/// so its look can be checked without playing up to it. Unknown ids are logged and ignored. Nothing of such a run is kept.
 /// </summary>
 public sealed class VN_PopPreview : Behaviour
 {
     public int panelId;
 
+    public const string ThrowawayNotice = "Pop-up preview: playing offline on a throwaway copy of the save; nothing is written to prefs.json.";
+
+    /// <summary>
+    /// Call before the game is built. The game then plays on an in-memory copy of the save and offline, so a sample
+    /// reward claimed here never reaches the player's saved game, on disk or on the game server.
+    /// </summary>
     public static void Open(int panelId)
     {
+        Services.Prefs = PreferenceStoreCopy.Of(Services.Prefs);
+        Services.Settings.ServerUrl = "";
+        Debug.Log(ThrowawayNotice);
         var go = new GameObject("VN_PopPreview");
         go.AddComponent(new VN_PopPreview { panelId = panelId });
     }

@@ -6,18 +6,22 @@ using LuckyLap.Engine.Ui;
 namespace LuckyLap.Game.Ui;
 
 /// <summary>
-/// Confetti drawn in code: a burst that throws its pieces up from the centre and hides itself once they have fallen,
-/// or a slow fall from the top that loops for as long as the object is shown. Each showing starts afresh.
+/// Confetti drawn in code: a burst that throws its pieces up from the centre and, once they have fallen, raises its end
+/// event (the burst's VN_Aniamtion hides it); or a slow fall from the top that loops for as long as the object is shown.
+/// Each showing starts afresh.
 /// </summary>
 public sealed class VN_ConfettiEffect : Behaviour
 {
     public bool burst;
     public float burstSeconds = 1.8f;
+    /// <summary>Raised once per showing of a burst, when its pieces have fallen.</summary>
+    public Action? onClipEnd;
 
     private RectTransform[] _pieces = Array.Empty<RectTransform>();
     private Vector2[] _velocity = Array.Empty<Vector2>();
     private float[] _spin = Array.Empty<float>();
     private float _shownFor;
+    private bool _ended;
     private int _seed = 17;
 
     public static VN_ConfettiEffect Build(RectTransform parent, string name, bool burst, int count = 48)
@@ -34,6 +38,7 @@ public sealed class VN_ConfettiEffect : Behaviour
             var size = i % 3 == 0 ? new Vector2(18, 30) : new Vector2(24, 14);
             fx._pieces[i] = UiFactory.ColorImage(go.transform, "piece", colour, size).transform;
         }
+        if (burst) fx.onClipEnd = go.AddComponent<VN_Aniamtion>().Hide;
         go.SetActive(false);
         return fx;
     }
@@ -41,6 +46,7 @@ public sealed class VN_ConfettiEffect : Behaviour
     public override void OnEnable()
     {
         _shownFor = 0f;
+        _ended = false;
         var half = new Vector2(Screen.Width / 2, Screen.height / 2);
         for (var i = 0; i < _pieces.Length; i++)
         {
@@ -73,7 +79,9 @@ public sealed class VN_ConfettiEffect : Behaviour
             t.Rotate(0, 0, _spin[i] * dt);
             if (!burst && t.anchoredPosition.Y < bottom) t.anchoredPosition = new Vector2(t.anchoredPosition.X, Screen.height / 2 + 40);
         }
-        if (burst && _shownFor >= burstSeconds) gameObject.SetActive(false);
+        if (!burst || _ended || _shownFor < burstSeconds) return;
+        _ended = true;
+        onClipEnd?.Invoke();
     }
 
     // Decoration only: its own little generator keeps the game's draws untouched.

@@ -6,13 +6,18 @@ using LuckyLap.Engine.Ui;
 namespace LuckyLap.Game.Ui;
 
 /// <summary>
-/// Draws the logo's two clips by moving its parts: "logochuxian" pops the badge in and drops the dice,
-/// "daiji" (looping) bobs the badge, rocks the dice and turns the rays.
+/// Draws the logo's two clips by moving its parts: "logochuxian" pops the badge and the rays in and drops the dice,
+/// "daiji" (looping) breathes the badge and rocks the dice. The badge's bob and the rays' turn are their own
+/// FloatingAction and RotateZAction, at the idle clip's pace.
 /// </summary>
 public class VN_LoadingLogo : Behaviour
 {
     public const float IntroSeconds = 1.2f;
     public const float IdleSeconds = 2.4f;
+    /// <summary>The badge bobs this far either side of its rest, once per idle loop.</summary>
+    public const float BadgeBob = 12f;
+    /// <summary>A quarter turn per idle loop; the rays repeat every sixteenth of a turn.</summary>
+    public const float RaysTurnSeconds = 4f * IdleSeconds;
 
     public SkeletonAnimation? skeleton;
     public RectTransform? badge;
@@ -41,7 +46,6 @@ public class VN_LoadingLogo : Behaviour
         {
             float sc = pop * (1f + 0.03f * bob);
             badge.localScale = new Vector3(sc, sc, 1f);
-            badge.anchoredPosition = new Vector2(0, 12f * bob);
         }
         if (badgeImage != null) badgeImage.color = Color.white.WithAlpha(Math.Clamp(p * 3f, 0f, 1f));
 
@@ -52,7 +56,6 @@ public class VN_LoadingLogo : Behaviour
 
         if (rays != null)
         {
-            rays.localEulerAngles = new Vector3(0, 0, -phase * 180f / MathF.PI / 4f);
             float rs = 0.6f + 0.4f * pop;
             rays.localScale = new Vector3(rs, rs, 1f);
         }

@@ -66,6 +66,7 @@ public partial class VN_LoadingPanel
         var raysImage = rays.AddComponent<Image>();
         raysImage.sprite = VN_LoadingLogoArt.Rays;
         raysImage.raycastTarget = false;
+        rays.AddComponent(new RotateZAction { Speed = VN_LoadingLogo.RaysTurnSeconds });
 
         var dieLeft = MakeDie(logo.transform, "DieLeft");
         var dieRight = MakeDie(logo.transform, "DieRight");
@@ -75,6 +76,8 @@ public partial class VN_LoadingPanel
         var badgeImage = badge.AddComponent<Image>();
         badgeImage.sprite = VN_LoadingLogoArt.Badge;
         badgeImage.raycastTarget = false;
+        badge.transform.anchoredPosition = new Vector2(0, -VN_LoadingLogo.BadgeBob);
+        badge.AddComponent(new FloatingAction { offsetValue = 2f * VN_LoadingLogo.BadgeBob, duration = VN_LoadingLogo.IdleSeconds / 2f });
 
         var skeleton = logo.AddComponent<SkeletonAnimation>()
             .AddClip(LogoIntro, VN_LoadingLogo.IntroSeconds)
