@@ -26,10 +26,13 @@ public partial class VN_GamePanel_Scratch
     private readonly WaitForSeconds _hintPause = new(1f);
     /// <summary>Where the current stroke last painted, in the cover's local space; null right after a press.</summary>
     private Vector2? _lastStrokeLocal;
+    /// <summary>The press that ran into a reveal: its later drags and its release mark nothing, on this card or the next.</summary>
+    private bool _strokeSpent;
 
     public void StartBrush(Vector3 position)
     {
         if (isFinished) return;
+        _strokeSpent = false;
         isIdle = false;
         StopHandHint();
         if (trans_Handle != null && trans_Handle.gameObject.activeSelf) trans_Handle.gameObject.SetActive(false);
@@ -45,7 +48,7 @@ public partial class VN_GamePanel_Scratch
 
     public void SetBrushPos(Vector3 position)
     {
-        if (isFinished) return;
+        if (isFinished || _strokeSpent) return;
         MoveBrush(position);
         EraseTouchedCards(position);
         lastBrushPos = position;
@@ -58,13 +61,14 @@ public partial class VN_GamePanel_Scratch
 
     public void EndBrush(Vector3 position)
     {
-        if (isFinished) return;
+        if (isFinished || _strokeSpent) return;
         trans_brush?.gameObject.SetActive(false);
         SetBrushPos(position);
     }
 
     private void FinishScratch()
     {
+        _strokeSpent = true;
         trans_brush?.gameObject.SetActive(false);
         StartCoroutine(RevealCard());
     }
@@ -121,11 +125,7 @@ public partial class VN_GamePanel_Scratch
     {
         var alpha = 1f;
         yield return null;
-        if (!HasPrizeSlot())
-        {
-            isFinished = false;
-            yield break;
-        }
+        // A card without a prize (a failed draw) is finished like any other: it fades, pays nothing and is replaced.
         while (alpha > 0f)
         {
             alpha = Math.Max(0f, alpha - FadePerSecond * Time.deltaTime);
@@ -135,7 +135,8 @@ public partial class VN_GamePanel_Scratch
         yield return _afterFade;
 
         var m = VN_Manager.Instance;
-        switch (rewardType)
+        // Only a prize the card shows is paid: a card without a prize slot pays nothing, whatever kind is stored.
+        switch (HasPrizeSlot() ? rewardType : 0)
         {
             case SssPrize:
                 m.Show_PopDoublePanel_Reward(VN_DoubleRewardType.SSS, rewardNum);

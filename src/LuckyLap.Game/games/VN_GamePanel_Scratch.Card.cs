@@ -9,6 +9,7 @@ public partial class VN_GamePanel_Scratch
 {
     public const int GoldPrize = -1, CashPrize = -2, SssPrize = -3;
     public const int OtherCodeBase = 10;
+    public const int SymbolCount = 10;
 
     /// <summary>The big-prize label: drawn text and stored value, by draw.</summary>
     public static readonly (string Text, int Value)[] BigPrizes = { ("500", 500), ("1,000", 1000), ("1,000,000", 1000000), ("2,000,000", 2000000) };
@@ -46,7 +47,8 @@ public partial class VN_GamePanel_Scratch
         Array.Clear(_taken);
         go_SpecialRewardCard?.SetActive(false);
 
-        var a = Rand.Range(0, 8);
+        // Nine slots: the draw must reach slot 8.
+        var a = Rand.Range(0, SlotCount);
         // A failed draw leaves the card without a prize slot: slot a then carries an other symbol like the rest.
         if (rewardType is GoldPrize or CashPrize or SssPrize)
         {
@@ -55,7 +57,8 @@ public partial class VN_GamePanel_Scratch
             SetupSlot(a, rewardType);
         }
 
-        var b = Rand.Range(0, 9);
+        // Ten target symbols: the draw must reach 9.
+        var b = Rand.Range(0, SymbolCount);
         VN_Save.SetScratchTargetCardIndex(b);
         SetTargetCard(b);
 
@@ -63,7 +66,7 @@ public partial class VN_GamePanel_Scratch
         var m = Rand.Range(1, 3);
         for (var k = 0; k < m; k++)
         {
-            var slot = FreeSlot(Rand.Range(0, 8));
+            var slot = FreeSlot(Rand.Range(0, SlotCount));
             _taken[slot] = true;
             cardValues[slot] = b;
             SetupSlot(slot, b);
@@ -72,7 +75,8 @@ public partial class VN_GamePanel_Scratch
         for (var i = 0; i < SlotCount; i++)
         {
             if (_taken[i]) continue;
-            var c = Rand.Range(0, 9);
+            // Ten other symbols: the draw must reach 9.
+            var c = Rand.Range(0, SymbolCount);
             cardValues[i] = c + OtherCodeBase;
             SetupSlot(i, c + OtherCodeBase);
         }
@@ -90,7 +94,7 @@ public partial class VN_GamePanel_Scratch
     /// </summary>
     private int FreeSlot(int drawn)
     {
-        for (var tries = 0; tries < 16 && _taken[drawn]; tries++) drawn = Rand.Range(0, 8);
+        for (var tries = 0; tries < 16 && _taken[drawn]; tries++) drawn = Rand.Range(0, SlotCount);
         for (var k = 0; k < SlotCount && _taken[drawn]; k++) drawn = (drawn + 1) % SlotCount;
         return drawn;
     }
@@ -131,11 +135,11 @@ public partial class VN_GamePanel_Scratch
                 img.sprite = sssSprite;
                 go_SpecialRewardCard?.SetActive(false);
                 break;
-            case >= 0 and < OtherCodeBase:
+            case >= 0 and < SymbolCount:
                 img.gameObject.SetActive(true);
                 img.sprite = GetTargetSymbolSprite(code);
                 break;
-            case >= OtherCodeBase and < OtherCodeBase + 10:
+            case >= OtherCodeBase and < OtherCodeBase + SymbolCount:
                 img.gameObject.SetActive(true);
                 img.sprite = GetOtherSymbolSprite(code - OtherCodeBase);
                 break;

@@ -32,8 +32,11 @@ public sealed partial class VN_GamePanel_Slots
         }
         else if (unlockAt == t)
         {
-            // A lock date ahead of the clock (the clock was turned back) counts as a fresh lock, never as a longer one.
-            double e = Math.Max(0, (Services.Clock.Now - VN_Save.GetSlotsLockDate()).TotalSeconds);
+            var now = Services.Clock.Now;
+            // A lock date ahead of the clock (the clock was turned back) starts the hour again from now, so the
+            // lock can never outlast one hour.
+            if (VN_Save.GetSlotsLockDate() > now) VN_Save.SetSlotsLockDate(now);
+            double e = Math.Max(0, (now - VN_Save.GetSlotsLockDate()).TotalSeconds);
             if (e < LockSeconds)
             {
                 isLocked = true;
@@ -82,6 +85,8 @@ public sealed partial class VN_GamePanel_Slots
             if (seconds == 0)
             {
                 RefreshLockState();
+                // The lock may just have lifted: the bet and the spin button must follow the gold held now.
+                UpdateSpinButtonState(M.Get_Save_Gold());
                 yield break;
             }
             ShowLockTime(seconds);

@@ -160,8 +160,16 @@ public sealed partial class VN_GamePanel_Slots : VN_UIBase, ISlotsSpinView
             VN_Manager.ShowRV(OnAdSpinRewarded, clickAdTime, AdLocations.SlotsAdSpin);
             return;
         }
-        isSpinning = true;
         int bet = Bet;
+        int gold = M.Get_Save_Gold();
+        if (gold < bet)
+        {
+            // The button lagged behind the gold: take nothing, show the bet and mode this gold allows.
+            Debug.LogWarning("Slots spin refused: bet " + bet + " is above the gold held (" + gold + ").");
+            UpdateSpinButtonState(gold);
+            return;
+        }
+        isSpinning = true;
         M.Add_Save_SlotsTotalTimes(1);
         rewardType = M.Random_SlotsReward(bet, out rewardNum);
         M.Add_Save_Gold(-bet);
@@ -173,6 +181,8 @@ public sealed partial class VN_GamePanel_Slots : VN_UIBase, ISlotsSpinView
     /// <summary>The video spin: free, at the bet the gold allows (always x1 here).</summary>
     public void OnAdSpinRewarded()
     {
+        // A late reward while a spin runs would start a second run over the same reels and pay twice.
+        if (isSpinning) return;
         clickAdTime = 0;
         isSpinning = true;
         M.Add_Save_SlotsTotalTimes(1);

@@ -40,7 +40,8 @@ public sealed partial class VN_PopPanel_PlayCard
         chooseLocked = false;
         swapQueue.Clear();
         swappingCards.Clear();
-        for (int n = 0; n < swapCount; n++) swapQueue.Enqueue(swapPairs[Rand.Range(0, 2)]);
+        // Three pairs: the draw must reach the last one, or cards 1 and 2 never change places.
+        for (int n = 0; n < swapCount; n++) swapQueue.Enqueue(swapPairs[Rand.Range(0, swapPairs.Length)]);
         if (swapQueue.Count > 0) StartSwap(swapQueue.Dequeue());
         VN_TimeText?.gameObject.SetActive(false);
         Debug.Log("结束洗牌...");

@@ -117,8 +117,9 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
 
     private void RandomDecoration()
     {
-        int a = Rand.Range(0, 3);
-        int b = Rand.Range(1, 3);
+        // Four sprites: both draws must reach 3, so the left can be any of them and the right any other.
+        int a = Rand.Range(0, pokerSprites.Length);
+        int b = Rand.Range(1, pokerSprites.Length);
         if (img_left != null) img_left.sprite = pokerSprites[a];
         if (img_right != null) img_right.sprite = pokerSprites[(a + b) % 4];
     }
@@ -192,6 +193,8 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
     public void OnStartClick()
     {
         VN_Manager.Play_ButtonClick();
+        // One game at a time: a second press in the same frame must not pay or deal again.
+        if (isRuning) return;
         var m = VN_Manager.Instance;
         if (!Passive && m != null && m.Get_Save_Gold() < PlayGoldCost)
         {
@@ -218,6 +221,7 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
 
     public void OnAdPlayRewarded()
     {
+        if (isRuning) return;
         UpdateStartBtnState(VN_Manager.Instance?.Get_Save_Gold() ?? 0);
         VN_Startbtn?.SetActive(false);
         VN_Videobtn?.SetActive(false);
@@ -228,6 +232,7 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
     public void ContinueClick()
     {
         VN_Manager.Play_ButtonClick();
+        if (isRuning) return;
         VN_Continuebtn?.SetActive(false);
         vn_closebtn?.SetActive(false);
         foreach (var c in cards)

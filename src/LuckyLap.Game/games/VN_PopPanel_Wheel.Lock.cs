@@ -36,7 +36,14 @@ public sealed partial class VN_PopPanel_Wheel
         else if (t == VN_Save.GetWheelLastLockTimeIndex())
         {
             double e = (now - VN_Save.GetWheelLockDate()).TotalSeconds;
-            if (e >= LockSeconds) isLocked = false;
+            if (e < 0)
+            {
+                // A lock date ahead of the clock (the clock was turned back): the hour starts again now, never longer.
+                isLocked = true;
+                VN_Save.SetWheelLockDate(now);
+                StartCountdown(LockSeconds - 1);
+            }
+            else if (e >= LockSeconds) isLocked = false;
             else
             {
                 StartCountdown((int)(LockSeconds - e));

@@ -120,6 +120,9 @@ public sealed partial class VN_PopPanel_Wheel : VN_RewardPopBase, IWheelTicketVi
     public override void OnResume()
     {
         if (btn_Close != null) btn_Close.gameObject.SetActive(true);
+        // Back on top after a prize pop-up: tickets it paid may lift the wait for midnight. A spin still under way
+        // runs its own check at the pay-out.
+        if (!isRotating) RefreshLockState();
     }
 
     public void OnCloseClick()

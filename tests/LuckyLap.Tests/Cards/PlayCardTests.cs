@@ -64,6 +64,33 @@ public class PlayCardTests
         Assert.Equal(0, c.GameStarts);
     }
 
+    [Theory]
+    [InlineData("start")]
+    [InlineData("video reward")]
+    [InlineData("continue")]
+    public void A_second_start_while_a_game_runs_starts_no_second_game(string second)
+    {
+        using var c = new CardRig();
+        var p = c.OpenActive(3000);
+        c.Start();
+        c.Game.Step();
+        switch (second)
+        {
+            case "start": p.OnStartClick(); break;
+            case "video reward": p.OnAdPlayRewarded(); break;
+            default: p.ContinueClick(); break;
+        }
+        Assert.True(p.IsRuning);
+        Assert.True(c.RunToChoosing());
+        c.Game.Advance(2f);
+
+        Assert.Equal(1500, VN_Save.GetGold());
+        Assert.Equal(1, c.GameStarts);
+        Assert.Equal(2 * VN_PopPanel_PlayCard.BaseSwapCount, c.SwapEnds);
+        Assert.Empty(p.SwapQueue);
+        Assert.Equal(VN_PopPanel_PlayCard.TitleChoose, p.VN_TitleText!.text);
+    }
+
     [Fact]
     public void Without_a_granted_video_nothing_starts()
     {
@@ -101,6 +128,8 @@ public class PlayCardTests
         new[] { 0, 0, 0, 0, 0, 0 },
         new[] { 1, 0, 0, 0, 0, 0 },
         new[] { 1, 1, 0, 1, 0, 0 },
+        new[] { 2, 0, 0, 0, 0, 0 },
+        new[] { 2, 2, 1, 2, 0, 2 },
     };
 
     [Theory]
@@ -320,6 +349,31 @@ public class PlayCardTests
         Assert.Same(c.Game.Ui.loadedDic[(int)VN_PopPanelType.ExtraRewardPanel], c.Game.TopPopPanel);
         Assert.Equal(VN_CardSide.Front, p.Cards[1].side);
         Assert.Equal(VN_CardSide.Back, p.Cards[0].side);
+    }
+
+    [Fact]
+    public void Every_swap_pair_is_drawn_from_all_three()
+    {
+        using var c = new CardRig();
+        c.OpenActive(1500);
+        c.Start();
+        Assert.True(c.RunToChoosing());
+        var pairDraws = c.Game.Scripted.IntCalls.Where(r => r == (0, 3)).Count();
+        Assert.Equal(VN_PopPanel_PlayCard.BaseSwapCount, pairDraws);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, 2)]
+    [InlineData(3, 1, 4, 1)]
+    [InlineData(0, 3, 1, 4)]
+    [InlineData(2, 3, 3, 2)]
+    public void The_decorations_reach_all_four_sprites_and_the_two_always_differ(int a, int b, int left, int right)
+    {
+        using var c = new CardRig();
+        c.Game.Scripted.QueueInts(a, b);
+        var p = c.OpenActive(0);
+        Assert.Equal("VN_Sprites_Poker_" + left, p.LeftDecoration!.name);
+        Assert.Equal("VN_Sprites_Poker_" + right, p.RightDecoration!.name);
     }
 
     [Fact]

@@ -34,10 +34,29 @@ public class ScratchCardTests
 
         // The ranges drawn from: prize slot, target, count of targets (reaching 2), the label (reaching 3).
         var calls = s.Game.Scripted.IntCalls;
-        Assert.Contains((0, 8), calls);
         Assert.Contains((0, 9), calls);
+        Assert.Contains((0, 10), calls);
+        Assert.DoesNotContain((0, 8), calls);
         Assert.Contains((1, 3), calls);
         Assert.Equal((0, 4), calls[^1]);
+    }
+
+    [Theory]
+    // Gold draw; prize slot; target symbol; one target; its slot; other symbols of the seven slots left; label.
+    [InlineData(8, 9, 0, 9, new[] { 9, 19, 19, 19, 19, 19, 19, 19, -1 })]
+    [InlineData(0, 0, 8, 0, new[] { -1, 10, 10, 10, 10, 10, 10, 10, 0 })]
+    [InlineData(4, 5, 8, 9, new[] { 19, 19, 19, 19, -1, 19, 19, 19, 5 })]
+    public void The_prize_and_target_slots_reach_slot_8_and_the_symbols_reach_9(int prizeSlot, int target, int targetSlot, int other,
+        int[] codes)
+    {
+        var draws = new[] { 10, 250, prizeSlot, target, 1, targetSlot }.Concat(Enumerable.Repeat(other, 7)).Append(0).ToArray();
+        using var s = new ScratchGame(useDefaultCard: false, draws: draws);
+        Assert.Equal(codes, VN_Save.GetScratchCardIndexs());
+        Assert.Equal(target, VN_Save.GetScratchTargetCardIndex());
+        Assert.Equal("VN_Sprite_Scratch_T" + target, s.Panel.img_TargetCard!.sprite!.name);
+        int otherSlot = Array.FindIndex(codes, c => c >= 10);
+        Assert.Equal("VN_Sprite_Scratch_N" + other, s.Panel.img_Cards[otherSlot]!.sprite!.name);
+        Assert.Equal(s.Panel.img_Cards[prizeSlot]!.transform.localPosition, s.Panel.go_SpecialRewardCard!.transform.localPosition);
     }
 
     [Fact]

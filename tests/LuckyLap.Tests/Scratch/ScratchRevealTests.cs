@@ -119,19 +119,101 @@ public class ScratchRevealTests
         Assert.NotNull(s.Game.TopPopPanel);
     }
 
-    [Fact]
-    public void A_card_without_a_prize_slot_ends_its_reveal_without_fading_paying_or_spending()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]   // a failed draw leaves the last card's prize in the store: it is not paid again
+    [InlineData(-2)]
+    [InlineData(-3)]
+    public void A_card_without_a_prize_is_finished_like_any_other_and_a_new_card_is_dealt(int storedKind)
     {
         var codes = new[] { 3, 3, 10, 11, 12, 13, 14, 15, 16 };
-        using var s = new ScratchGame(codes);
+        using var s = new ScratchGame(codes, kind: storedKind, amount: 150);
         s.ScratchSeven();
+        Assert.True(s.Panel.isFinished);
+        s.Game.Step(3);
+        Assert.True(s.Panel.img_Mask!.materialFloat < 1f, "the cover fades like on any card");
         s.RunReveal();
 
-        Assert.False(s.Panel.isFinished);
-        Assert.Equal(1f, s.Panel.img_Mask!.materialFloat);
-        Assert.Equal(20, VN_Save.GetScratchToken());
         Assert.Null(s.Game.TopPopPanel);
-        Assert.Equal(codes, VN_Save.GetScratchCardIndexs());
+        Assert.Equal(19, VN_Save.GetScratchToken());
+        Assert.Equal(1, VN_Save.GetScratchTotalPlayTimes());
+        Assert.NotEqual(codes, VN_Save.GetScratchCardIndexs());
+        Assert.Equal(9, s.Untouched);
+        Assert.Equal(1f, s.Panel.img_Mask!.materialFloat);
+        Assert.False(s.Panel.isFinished);
+        Assert.True(s.Panel.isIdle);
+
+        // The new card plays as usual.
+        s.DragSlots(0, 2);
+        Assert.Equal(6, s.Untouched);
+    }
+
+    [Fact]
+    public void A_restarted_card_without_a_prize_can_be_finished()
+    {
+        var store = new Support.FlushedDiskStore();
+        var codes = new[] { 3, 3, 10, 11, 12, 13, 14, 15, 16 };
+        using (new ScratchGame(codes, kind: 0, amount: 0, store: store)) { }
+        using var again = new ScratchGame(useDefaultCard: false, store: store.Reopen());
+        Assert.Equal(codes, again.Panel.cardValues);
+        again.ScratchSeven();
+        again.RunReveal();
+        Assert.Equal(19, VN_Save.GetScratchToken());
+        Assert.NotEqual(codes, VN_Save.GetScratchCardIndexs());
+    }
+
+    /// <summary>One press that rubs through the first two rows and the bottom row's first slot (the reveal starts),
+    /// then goes on rubbing the bottom row for a while before it lets go.</summary>
+    private static void LongRubThroughTheReveal(ScratchGame s, float secondsAfter)
+    {
+        var events = s.Game.Host.Runtime.Events;
+        events.PointerDown(s.Slot(0));
+        foreach (var slot in new[] { 1, 2, 3, 4, 5, 6 })
+        {
+            events.PointerMove(s.Slot(slot));
+            s.Game.Step();
+        }
+        Assert.True(s.Panel.isFinished);
+        int frames = (int)(secondsAfter * 60);
+        for (int f = 0; f < frames; f++)
+        {
+            events.PointerMove(f % 40 < 20 ? s.Slot(7) + new System.Numerics.Vector2(f % 20, 0) : s.Slot(8) - new System.Numerics.Vector2(f % 20, 0));
+            s.Game.Step();
+        }
+        events.PointerUp(s.Slot(8));
+        s.Game.Step();
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(1)]   // the last ticket: the next card is covered, the rub goes on under the cover
+    public void A_long_rub_through_the_reveal_leaves_the_next_card_fully_covered(int tickets)
+    {
+        using var s = new ScratchGame(tickets: tickets);
+        LongRubThroughTheReveal(s, 2f);
+        s.Game.SettleQueue();
+
+        Assert.False(s.Panel.isFinished);
+        Assert.Equal(tickets - 1, VN_Save.GetScratchToken());
+        Assert.Equal(9, s.Untouched);
+        Assert.Equal(0, s.Panel.cam_brush!.PaintedCount);
+        Assert.Equal(1f, s.Panel.img_Mask!.materialFloat);
+        Assert.False(s.Panel.trans_brush!.gameObject.activeSelf);
+        Assert.Equal(tickets > 1, s.Panel.isIdle && s.Panel.hintRoutine != null);
+    }
+
+    [Fact]
+    public void After_a_long_rub_through_the_reveal_a_new_press_scratches_the_new_card()
+    {
+        using var s = new ScratchGame();
+        LongRubThroughTheReveal(s, 2f);
+        s.Game.Close(VN_PopPanelType.DoublePanel);
+        int starts = s.Tracked(AnalyticsEvents.GameStart);
+
+        s.DragSlots(6, 8);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, s.UntouchedSlots());
+        Assert.True(s.Panel.cam_brush!.PaintedCount > 0);
+        Assert.Equal(starts + 1, s.Tracked(AnalyticsEvents.GameStart));
     }
 
     [Fact]

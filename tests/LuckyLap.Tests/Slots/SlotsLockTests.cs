@@ -137,6 +137,131 @@ public class SlotsLockTests
         AssertLocked(s.Panel, "00:59:59");
     }
 
+    /// <summary>
+    /// The fifth spin at x5 with 30000 gold locks the machine; the gold then becomes goldDuringLock (the button is
+    /// left alone while locked), and a visit later only two seconds of the hour are left.
+    /// </summary>
+    private static SlotsGame LockedAtX5WithGold(int goldDuringLock)
+    {
+        var s = new SlotsGame(30000, seed: FourSpinsDone);
+        s.M.slotsConfigByType = SlotsRows.Only(VN_SlotsRewardType.Null);
+        s.Panel.btn_addMutiple!.Press();
+        Assert.Equal(5, s.Panel.BetMultiple);
+        s.Panel.btn_Spin!.Press();
+        s.RunSpin();
+        Assert.True(s.Panel.IsLocked);
+        s.M.Add_Save_Gold(goldDuringLock - s.Gold);
+
+        s.Game.Ui.ShowGamePanel(VN_GamePanelType.DicePanel);
+        s.Game.Step(2);
+        var whole = SaveDates.ToSecond(s.Clock.Now);
+        VN_Save.SetSlotsLockDate(whole.AddSeconds(-3597));
+        s.Clock.Now = whole;
+        s.Open();
+        Assert.True(s.Panel.IsLocked);
+        return s;
+    }
+
+    private static void RunCountdownOut(SlotsGame s)
+    {
+        s.Clock.Now = s.Clock.Now.AddSeconds(3);
+        s.Game.Advance(3.5f);
+        Assert.False(s.Panel.IsLocked);
+    }
+
+    [Theory]
+    [InlineData(500, true, false, 1)]
+    [InlineData(1000, false, false, 1)]
+    [InlineData(4999, false, false, 1)]
+    [InlineData(9000, false, true, 5)]
+    public void A_lock_lifted_by_its_countdown_shows_the_spin_button_and_bet_the_gold_allows(int gold, bool adSpin, bool betShown, int multiple)
+    {
+        using var s = LockedAtX5WithGold(gold);
+        RunCountdownOut(s);
+        var p = s.Panel;
+        Assert.Equal("Spin", p.text_btn!.text);
+        Assert.False(p.go_lock!.activeSelf);
+        Assert.Equal(adSpin, p.IsAdSpin);
+        Assert.Equal(adSpin, p.go_ad!.activeSelf);
+        Assert.Equal(!adSpin, p.go_use!.activeSelf);
+        Assert.Equal(adSpin ? VN_GamePanel_Slots.SpinAd : VN_GamePanel_Slots.SpinPaid, p.rect_spin!.localPosition);
+        Assert.Equal(betShown, p.btn_addMutiple!.gameObject.activeSelf);
+        Assert.Equal(multiple, p.BetMultiple);
+        Assert.Equal("x" + multiple, p.text_X10!.text);
+    }
+
+    [Theory]
+    [InlineData(500, 500, 5)]     // a video spin: nothing is taken, the press asks for the video
+    [InlineData(1500, 500, 6)]
+    [InlineData(9000, 4000, 6)]
+    public void A_press_after_a_lock_lifted_by_its_countdown_never_takes_more_than_the_gold_held(int gold, int left, int spins)
+    {
+        using var s = LockedAtX5WithGold(gold);
+        RunCountdownOut(s);
+        int videos = VN_Save.GetRewardTimes();
+        s.Panel.btn_Spin!.Press();
+        Assert.Equal(left, s.Gold);
+        Assert.Equal(spins, s.Spins);
+        Assert.Equal(spins == 5 ? videos + 1 : videos, VN_Save.GetRewardTimes());
+    }
+
+    [Fact]
+    public void A_lock_that_lifts_while_the_machine_is_away_shows_the_button_the_gold_allows_on_return()
+    {
+        using var s = LockedAtX5WithGold(500);
+        s.Game.Ui.ShowGamePanel(VN_GamePanelType.DicePanel);
+        s.Game.Step(2);
+        RunCountdownOut(s);
+        s.Open();
+        Assert.True(s.Panel.IsAdSpin);
+        Assert.True(s.Panel.go_ad!.activeSelf);
+        s.Panel.btn_Spin!.Press();
+        Assert.Equal(500, s.Gold);
+        Assert.Equal(5, s.Spins);
+    }
+
+    [Fact]
+    public void A_bet_the_stored_gold_cannot_pay_takes_nothing_and_brings_the_bet_back_to_what_it_can()
+    {
+        using var s = new SlotsGame(30000);
+        s.M.slotsConfigByType = SlotsRows.Only(VN_SlotsRewardType.Null);
+        s.Panel.btn_addMutiple!.Press();
+        Assert.Equal(5000, s.Panel.Bet);
+        // Gold written straight to the store (a restore, another flow) bypasses the button's refresh.
+        VN_Save.SetGold(1200);
+        s.Panel.btn_Spin!.Press();
+
+        Assert.False(s.Panel.IsSpinning);
+        Assert.Equal(1200, s.Gold);
+        Assert.Equal(0, s.Spins);
+        Assert.Equal(1, s.Panel.BetMultiple);
+        Assert.Equal("x1", s.Panel.text_X10!.text);
+        Assert.False(s.Panel.btn_addMutiple.gameObject.activeSelf);
+
+        s.Panel.btn_Spin.Press();
+        Assert.True(s.Panel.IsSpinning);
+        Assert.Equal(200, s.Gold);
+    }
+
+    [Fact]
+    public void A_lock_date_ahead_of_the_clock_is_taken_as_now_so_the_lock_ends_an_hour_later()
+    {
+        using var s = new SlotsGame(30000, open: false, seed: st =>
+        {
+            st.SetInt("VN_SlotsTotalPlayTimes", 10);
+            st.SetInt("VN_SlotsUnlockPlayTimes", 10);
+        });
+        VN_Save.SetSlotsLockDate(s.Clock.Now.AddDays(1));
+        s.Open();
+        AssertLocked(s.Panel, "00:59:59");
+        Assert.Equal(SaveDates.ToSecond(s.Clock.Now), VN_Save.GetSlotsLockDate());
+
+        s.Game.Ui.ShowGamePanel(VN_GamePanelType.DicePanel);
+        s.Clock.Now = s.Clock.Now.AddMinutes(61);
+        s.Open();
+        Assert.False(s.Panel.IsLocked);
+    }
+
     [Theory]
     [InlineData(0, 0, false)]
     [InlineData(4, 0, false)]

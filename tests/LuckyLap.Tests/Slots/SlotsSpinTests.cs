@@ -213,6 +213,24 @@ public class SlotsSpinTests
     }
 
     [Fact]
+    public void A_second_video_spin_reward_while_the_reels_turn_neither_counts_nor_pays_again()
+    {
+        using var s = new SlotsGame(0);
+        s.M.slotsConfigByType = SlotsRows.Only(VN_SlotsRewardType.Gift);
+        s.Panel.OnAdSpinRewarded();
+        s.Game.Step();
+        s.Panel.OnAdSpinRewarded();
+        Assert.Equal(1, s.Spins);
+
+        s.RunSpin();
+        s.Game.Advance(3f);
+        s.Game.SettleQueue();
+        Assert.Equal((int)VN_PopPanelType.ExtraRewardPanel, s.TopId);
+        Assert.Single(s.Game.Stack);
+        Assert.False(s.Panel.IsSpinning);
+    }
+
+    [Fact]
     public void The_video_spin_is_free_counts_as_a_spin_and_sends_no_Game_start()
     {
         using var s = new SlotsGame(0);

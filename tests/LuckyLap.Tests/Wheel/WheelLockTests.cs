@@ -120,6 +120,51 @@ public class WheelLockTests
         Assert.False(menu.go_wheelRP!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(0, false, null)]
+    [InlineData(2, true, "00:59:59")]   // that spin reached a third: the hour starts now that tickets are held
+    public void Tickets_won_on_the_spin_that_used_the_last_one_bring_the_spin_button_back_when_the_prize_closes(
+        int spinsBefore, bool locked, string? left)
+    {
+        using var rig = new WheelRig(rows: WheelRig.Rows((0, VN_WheelRewardType.WheelTicket, 2)));
+        VN_Save.SetWheelTicket(1);
+        VN_Save.SetWheelTotalPlayTimes(spinsBefore);
+        var w = rig.Open();
+        rig.Spin(w, force: 0);
+        Assert.False(w.btn_Speedup!.gameObject.activeSelf);
+
+        rig.DismissDouble();
+        Assert.Same(w, rig.Game.TopPopPanel);
+        Assert.Equal(2, rig.M.Get_Save_WheelTickets());
+        Assert.True(w.btn_Speedup.gameObject.activeSelf);
+        if (locked)
+        {
+            AssertLocked(w, left!);
+            return;
+        }
+        AssertReady(w);
+        rig.Spin(w, force: 1);
+        Assert.Equal(1, rig.M.Get_Save_WheelTickets());
+        Assert.Equal(spinsBefore + 2, rig.M.Get_Save_WheelTotalTimes());
+    }
+
+    [Fact]
+    public void A_lock_date_ahead_of_the_clock_locks_for_one_hour_from_now()
+    {
+        using var rig = new WheelRig();
+        VN_Save.SetWheelTotalPlayTimes(3);
+        VN_Save.SetWheelLastLockTimeIndex(3);
+        VN_Save.SetWheelLockDate(rig.Game.Clock.Now.AddDays(1));
+        var w = rig.Open();
+        AssertLocked(w, "00:59:59");
+        Assert.Equal(rig.Game.Clock.Now, VN_Save.GetWheelLockDate());
+
+        rig.Game.Close(VN_PopPanelType.WheelPanel);
+        rig.Game.Clock.Advance(TimeSpan.FromMinutes(61));
+        rig.Open();
+        AssertReady(w);
+    }
+
     [Fact]
     public void A_press_with_no_ticket_closes_the_wheel()
     {
