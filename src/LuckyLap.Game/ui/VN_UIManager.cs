@@ -100,6 +100,8 @@ public partial class VN_UIManager : Behaviour
     {
         try
         {
+            if (enter) panel.BeforeEnter();
+            else panel.BeforeExit();
             return panel.StartCoroutine(enter ? panel.OnEnter() : panel.OnExit());
         }
         catch (Exception e)
