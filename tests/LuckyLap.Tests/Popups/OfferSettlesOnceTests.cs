@@ -275,4 +275,43 @@ public class OfferSettlesOnceTests
         Assert.True(rig.Game.RunUntil(() => p.IsOpening, 3f));
         Assert.Equal(1, OfferCases.VideosShown(rig));
     }
+
+    [Theory]
+    [MemberData(nameof(Popups))]
+    public void Two_taps_on_the_close_in_one_frame_settle_once(string name)
+    {
+        using var play = new Play(name);
+        var close = play.Close!.gameObject;
+
+        Assert.True(play.Rig.Game.Tap(close));
+        play.Rig.Game.Tap(close);
+        play.Rig.Game.SettleQueue();
+
+        Assert.InRange(VN_Save.GetGiveUpRewardTimes(), 0, 1);
+        play.AssertAtRest(play.Case.ClosePays);
+    }
+
+    [Fact]
+    public void A_sign_video_still_loading_when_the_clock_is_turned_back_and_the_day_is_signed_without_it_signs_once()
+    {
+        using var play = new Play("sign-in video");
+        var rig = play.Rig;
+        var p = (VN_PopPanel_Sign)play.Panel;
+
+        play.PressAd();
+        rig.Game.Advance(1f);
+        rig.Game.Clock.Now -= TimeSpan.FromHours(1);
+        rig.Press(p.btn_Nothanks);
+        play.AssertAtRest(1);
+        Assert.Equal("0000000", VN_Save.GetSignState());
+
+        // Turned back a day further, the day signed stays signed: the sign button only says so.
+        rig.Game.Clock.Now -= TimeSpan.FromDays(1);
+        rig.Game.Open(VN_PopPanelType.SignPanel);
+        rig.Press(p.btn_Sign);
+        rig.Game.SettleQueue();
+        Assert.Equal(1, VN_Save.GetCurrentSignDay());
+        Assert.Equal(0, OfferCases.VideosShown(rig));
+        Assert.False(rig.IsShown(VN_PopPanelType.SignPanel));
+    }
 }
