@@ -52,15 +52,25 @@ public partial class AdsController
             return true;
         }
         Debug.Log("等待");
-        // One wait at a time: a press during it takes over the reward and the count, not a second wait.
+        // One wait at a time, and each press gets its own six ticks: a press during a wait (or while the miss
+        // message shows) takes the reward, the count and the notice over and starts the count again.
         _waitClickCount = clickCount;
-        if (!IsWaitingForAd)
-        {
-            // A press while the miss message shows starts a fresh wait, which takes the notice over.
-            StopCoroutine(MissRoutineName);
-            StartCoroutine(WaitRoutineName, WaitForRewardedAd());
-        }
+        StopCoroutine(MissRoutineName);
+        StopCoroutine(WaitRoutineName);
+        StartCoroutine(WaitRoutineName, WaitForRewardedAd());
         return false;
+    }
+
+    /// <summary>
+    /// The requester of this reward no longer wants it (its offer is over). When it is the pending request, its wait
+    /// and miss message end, so no ad is shown for it later. An ad already on screen plays out; the requester's own
+    /// guard keeps the reward from acting, and the close is counted as usual.
+    /// </summary>
+    public static void CancelRewardedVideo(Action reward)
+    {
+        var c = _instance;
+        if (c == null || !ReferenceEquals(c.rewardCallback, reward)) return;
+        c.EndWait();
     }
 
     private IEnumerator WaitForRewardedAd()

@@ -22,6 +22,9 @@ internal static class VN_PopCalls
     public static void QueueShow(VN_PopPanelType id) => Ui?.ShowPopPanelAsync(id);
     public static void QueueClose(VN_PopPanelType id) => Ui?.ClosePopPanelAsync(id);
 
+    /// <summary>Calls off a video asked for with this reward: its wait ends and no ad is shown for it later.</summary>
+    public static void CancelVideo(Action reward) => Ads.AdsController.CancelRewardedVideo(reward);
+
     public static void Fly(Vector3 from, VN_FlyTarget target, int count) => Ui?.FlyEffectTo_MenuTarget(from, target, count);
 
     public static void Confetti(bool on)

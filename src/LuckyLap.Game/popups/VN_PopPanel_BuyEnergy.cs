@@ -43,13 +43,12 @@ public sealed partial class VN_PopPanel_BuyEnergy : VN_RewardPopBase
 
     private void OnBuyRewarded()
     {
-        VN_PopCalls.Manager?.Add_Save_DiceLife(EnergyPerVideo);
-        ClosePanel();
+        if (Settle(VN_OfferEnd.Paid, () => Store(() => VN_PopCalls.Manager?.Add_Save_DiceLife(EnergyPerVideo)))) ClosePanel();
     }
 
     public void OnCloseClick()
     {
         VN_PopCalls.Click();
-        ClosePanel();
+        GiveUpAndClose();
     }
 }

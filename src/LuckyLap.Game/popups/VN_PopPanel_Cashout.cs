@@ -29,8 +29,6 @@ public sealed partial class VN_PopPanel_Cashout : VN_RewardPopBase
 
     private bool isPackB;
     private int rewardNum;
-    // One pay-out per opening: a second grant before the queued close has run must not pay again.
-    private bool paid;
 
     public override VN_PopPanelType PanelId => VN_PopPanelType.CashoutPanel;
     public int RewardNum => rewardNum;
@@ -49,7 +47,6 @@ public sealed partial class VN_PopPanel_Cashout : VN_RewardPopBase
     public override IEnumerator OnEnter()
     {
         clickAdTime = 0;
-        paid = false;
         rewardNum = VN_PopCalls.Manager?.VN_PopCashPanel_Num ?? 0;
         if (text_cashNum != null)
         {
@@ -79,19 +76,23 @@ public sealed partial class VN_PopPanel_Cashout : VN_RewardPopBase
 
     private void OnAdRewarded()
     {
-        if (paid) return;
-        paid = true;
-        VN_PopCalls.Manager?.Add_Save_Cash(rewardNum);
-        VN_Save.SetTodayExtraTimes(VN_Save.GetTodayExtraTimes() - 1);
-        if (VN_Save.GetCashTimes() >= HideAmountFromCashTimes) text_cashNum?.gameObject.SetActive(true);
-        if (img_cashicon != null) VN_PopCalls.Fly(img_cashicon.transform.position, VN_FlyTarget.Cash, rewardNum);
+        if (!Settle(VN_OfferEnd.Paid, () =>
+            {
+                Store(() =>
+                {
+                    VN_PopCalls.Manager?.Add_Save_Cash(rewardNum);
+                    VN_Save.SetTodayExtraTimes(VN_Save.GetTodayExtraTimes() - 1);
+                });
+                if (VN_Save.GetCashTimes() >= HideAmountFromCashTimes) text_cashNum?.gameObject.SetActive(true);
+                Fly(img_cashicon?.transform, VN_FlyTarget.Cash, rewardNum);
+            })) return;
         ClosePanel();
     }
 
     /// <summary>The template's close control: leaves without paying.</summary>
     public void CloseClick()
     {
-        ClosePanel();
+        GiveUpAndClose();
         close?.SetActive(false);
     }
 

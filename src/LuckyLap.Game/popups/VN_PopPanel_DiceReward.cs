@@ -45,11 +45,14 @@ public sealed partial class VN_PopPanel_DiceReward : VN_RewardPopBase
     private VN_PopRewardType rewardType;
     private int rewardNum;
     private float rewardMutiple;
+    private float paidMultiple = 1f;
+    private AudioSource? marqueeSound;
     private readonly WaitForSeconds stepWait = new(StepSeconds);
 
     private const string CardLightRoutine = "RotateCardLight";
     private const string CashLightRoutine = "ScaleCashLight";
     private const string BlinkRoutine = "SelectBlink";
+    private const string MarqueeRoutine = "Marquee";
 
     public override VN_PopPanelType PanelId => VN_PopPanelType.DiceRewardPanel;
     public bool IsSpinning => isSpinning;
@@ -129,10 +132,11 @@ public sealed partial class VN_PopPanel_DiceReward : VN_RewardPopBase
     public void StartSpin()
     {
         clickAdTime = 0;
+        if (isSpinning || !IsLive) return;
         StopCoroutine(BlinkRoutine);
         if (selectImage != null) selectImage.color = Color.white;
         isSpinning = true;
-        StartCoroutine("Marquee", Marquee());
+        StartCoroutine(MarqueeRoutine, Marquee());
     }
 
     /// <summary>The slot a multiple stops on; a value with no slot stops on x1 (and is paid as x1).</summary>
@@ -155,12 +159,12 @@ public sealed partial class VN_PopPanel_DiceReward : VN_RewardPopBase
 
     private IEnumerator Marquee()
     {
-        int target = StopSlotFor(rewardMutiple, out float multiple);
+        int target = StopSlotFor(rewardMutiple, out paidMultiple);
         int hits = StopHits;
         bool lightA = true;
         StepsTaken = 0;
         if (img_RandomLight != null) img_RandomLight.sprite = sprite_RandomLightA;
-        AudioSource? sound = VN_AudioManager.Instance?.PlayOneShot(VN_AudioType.SpinSlots);
+        marqueeSound = VN_AudioManager.Instance?.PlayOneShot(VN_AudioType.SpinSlots);
         VN_PopCalls.Shock(true);
 
         for (int i = 0; hits > 0; i = (i + 1) % randomMutiples.Length)
@@ -174,22 +178,37 @@ public sealed partial class VN_PopPanel_DiceReward : VN_RewardPopBase
         }
 
         yield return null;
-        VN_PopCalls.Shock(false);
-        sound?.Stop();
+        StopMarqueeEffects();
         yield return new WaitForSeconds(0.5f);
 
-        int pay = (int)(rewardNum * multiple);
+        if (Settle(VN_OfferEnd.Paid, PayMarquee)) ClosePanel();
+        isSpinning = false;
+    }
+
+    private void StopMarqueeEffects()
+    {
+        VN_PopCalls.Shock(false);
+        marqueeSound?.Stop();
+        marqueeSound = null;
+    }
+
+    /// <summary>amount x multiple, truncated; cash in cents, gold in units; other kinds get nothing.</summary>
+    private void PayMarquee()
+    {
+        int pay = (int)(rewardNum * paidMultiple);
         if (rewardType == VN_PopRewardType.Cash)
-        {
-            VN_PopCalls.Manager?.Add_Save_Cash(pay);
-            Fly(img_RewardIcon?.transform, VN_FlyTarget.Cash, pay);
-        }
+            Pay(() => VN_PopCalls.Manager?.Add_Save_Cash(pay), img_RewardIcon?.transform, VN_FlyTarget.Cash, pay);
         else if (rewardType == VN_PopRewardType.Gold)
-        {
-            VN_PopCalls.Manager?.Add_Save_Gold(pay);
-            Fly(img_RewardIcon?.transform, VN_FlyTarget.OneGold, pay);
-        }
-        ClosePanel();
+            Pay(() => VN_PopCalls.Manager?.Add_Save_Gold(pay), img_RewardIcon?.transform, VN_FlyTarget.OneGold, pay);
+    }
+
+    /// <summary>Closed from below while the marquee runs: the video was watched, so its prize is paid now.</summary>
+    protected override void FinishOnClose()
+    {
+        if (!isSpinning) return;
+        StopCoroutine(MarqueeRoutine);
+        StopMarqueeEffects();
+        Settle(VN_OfferEnd.Paid, PayMarquee);
         isSpinning = false;
     }
 
@@ -208,10 +227,16 @@ public sealed partial class VN_PopPanel_DiceReward : VN_RewardPopBase
 
     private void GiveUpReward()
     {
+        // A give-up pressed while the marquee runs is counted but neither pays nor closes.
         if (isSpinning) return;
+        if (!Settle(VN_OfferEnd.GaveUp, PayPlainGold)) return;
+        ClosePanel();
+    }
+
+    private void PayPlainGold()
+    {
         if (rewardType is VN_PopRewardType.Gold or VN_PopRewardType.ExtraGold)
-            PayOut(() => VN_PopCalls.Manager?.Add_Save_Gold(rewardNum), img_RewardIcon?.transform, VN_FlyTarget.OneGold, rewardNum);
-        else ClosePanel();
+            Pay(() => VN_PopCalls.Manager?.Add_Save_Gold(rewardNum), img_RewardIcon?.transform, VN_FlyTarget.OneGold, rewardNum);
     }
 
     public override IEnumerator OnExit()

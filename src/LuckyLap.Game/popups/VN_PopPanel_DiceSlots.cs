@@ -36,6 +36,8 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
     private readonly VN_DiceSlotsReel.Reel[] reels = new VN_DiceSlotsReel.Reel[3];
     private readonly float[] running = new float[3];
     private Image?[] reelImages = Array.Empty<Image?>();
+    private AudioSource? reelSound;
+    private const string ReelRoutine = "ReelSpin";
 
     public override VN_PopPanelType PanelId => VN_PopPanelType.DiceSlotsPanel;
     public bool IsSpinning => isSpinning;
@@ -84,7 +86,7 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
     public void SpinClick()
     {
         VN_Manager.Play_ButtonClick();
-        if (isSpinning) return;
+        if (isSpinning || !IsLive) return;
         if (needAd)
         {
             RequestVideo(StartSpin, AdLocations.DiceSlotsExtraSpin);
@@ -93,17 +95,21 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
         needAd = true;
         go_adicon?.SetActive(true);
         if (rect_spin != null) rect_spin.localPosition = SpinLabelWithAd;
-        isSpinning = true;
-        Draw();
-        StartCoroutine("ReelSpin", ReelSpin());
+        BeginSpin();
     }
 
     public void StartSpin()
     {
         clickAdTime = 0;
+        if (isSpinning || !IsLive) return;
+        BeginSpin();
+    }
+
+    private void BeginSpin()
+    {
         isSpinning = true;
         Draw();
-        StartCoroutine("ReelSpin", ReelSpin());
+        StartCoroutine(ReelRoutine, ReelSpin());
     }
 
     private void Draw() => rewardNum = VN_PopCalls.Manager?.Random_DiceSlotsReward(out isGold) ?? 0;
@@ -117,7 +123,7 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
             reels[r] = new VN_DiceSlotsReel.Reel(2 + r, ends[r]);
             running[r] = reelImages[r]?.uvOffset.Y ?? 0f;
         }
-        AudioSource? sound = VN_Manager.Play_SpinSlots();
+        reelSound = VN_Manager.Play_SpinSlots();
         VN_PopCalls.Shock(true);
 
         while (!(reels[0].stopped && reels[1].stopped && reels[2].stopped))
@@ -132,8 +138,7 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
             }
         }
 
-        VN_PopCalls.Shock(false);
-        sound?.Stop();
+        StopReelEffects();
         yield return new WaitForSeconds(0.5f);
 
         if (rewardNum == 0)
@@ -141,9 +146,35 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
             isSpinning = false;
             yield break;
         }
-        ClosePanel();
+        Settle(VN_OfferEnd.HandedOn, () =>
+        {
+            ClosePanel();
+            QueueWinPanel();
+        });
+    }
+
+    private void StopReelEffects()
+    {
+        VN_PopCalls.Shock(false);
+        reelSound?.Stop();
+        reelSound = null;
+    }
+
+    /// <summary>The pop-up that pays the win: the dice reward for gold, the cash reward for cash. isSpinning stays set.</summary>
+    private static void QueueWinPanel()
+    {
         var kind = VN_PopCalls.Manager?.VN_PopDiceReward_Type ?? VN_PopRewardType.Gold;
         VN_PopCalls.QueueShow(kind != VN_PopRewardType.Cash ? VN_PopPanelType.DiceRewardPanel : VN_PopPanelType.NewCash);
+    }
+
+    /// <summary>Closed from below while the reels turn: the drawn result stands, so a win still goes on to be paid.</summary>
+    protected override void FinishOnClose()
+    {
+        if (!isSpinning) return;
+        StopCoroutine(ReelRoutine);
+        StopReelEffects();
+        if (rewardNum == 0) isSpinning = false;
+        else Settle(VN_OfferEnd.HandedOn, QueueWinPanel);
     }
 
     private void SetOffset(Image? img, float y)
@@ -154,7 +185,7 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
     public void NothanksClick()
     {
         if (isSpinning) return;
-        GiveUp(ClosePanel, AdLocations.DiceSlotsNothanks);
+        GiveUp(GiveUpAndClose, AdLocations.DiceSlotsNothanks);
     }
 
     public override IEnumerator OnExit()

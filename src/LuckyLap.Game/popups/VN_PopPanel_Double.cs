@@ -31,7 +31,6 @@ public sealed partial class VN_PopPanel_Double : VN_RewardPopBase
     private int rewardNum;
     private VN_DoubleRewardType rewardType;
     private bool needAd;
-    private bool paid;
 
     private const string LightRoutine = "RotateLight";
 
@@ -56,7 +55,6 @@ public sealed partial class VN_PopPanel_Double : VN_RewardPopBase
     {
         VN_Manager.ShowBanner();
         clickAdTime = 0;
-        paid = false;
         var m = VN_PopCalls.Manager;
         rewardNum = m?.VN_PopDoublePanel_Num ?? 0;
         rewardType = m?.VN_PopDoublePanel_Type ?? VN_DoubleRewardType.Gold;
@@ -128,9 +126,12 @@ public sealed partial class VN_PopPanel_Double : VN_RewardPopBase
     private void ClaimReward()
     {
         clickAdTime = 0;
-        // A second press (or a late video) before the close has run must not pay again.
-        if (paid) return;
-        paid = true;
+        // A second press (or a late video) before the close has run settles nothing and pays nothing.
+        if (Settle(VN_OfferEnd.Paid, PayClaim)) ClosePanel();
+    }
+
+    private void PayClaim()
+    {
         var m = VN_PopCalls.Manager;
         var from = img_RewardIcon?.transform;
         switch (rewardType)
@@ -172,13 +173,6 @@ public sealed partial class VN_PopPanel_Double : VN_RewardPopBase
                 Pay(() => m?.Add_Save_ScratchTicket(rewardNum), from, VN_FlyTarget.Scratch, rewardNum);
                 break;
         }
-        ClosePanel();
-    }
-
-    private static void Pay(Action store, RectTransform? from, VN_FlyTarget target, int count)
-    {
-        store();
-        Fly(from, target, count);
     }
 
     private static VN_FlyTarget FruitTarget(VN_DoubleRewardType k) => k switch
@@ -193,8 +187,6 @@ public sealed partial class VN_PopPanel_Double : VN_RewardPopBase
         VN_Manager.Play_ButtonClick();
         if (rewardType == VN_DoubleRewardType.SignScratchTicket)
         {
-            if (paid) return;
-            paid = true;
             PayOut(() => VN_PopCalls.Manager?.Add_Save_ScratchTicket(rewardNum), img_RewardIcon?.transform, VN_FlyTarget.Scratch, rewardNum);
             return;
         }
@@ -205,29 +197,29 @@ public sealed partial class VN_PopPanel_Double : VN_RewardPopBase
     private void GiveUpReward()
     {
         Debug.Log("giveup............2");
-        if (!paid)
-        {
-            paid = true;
-            var m = VN_PopCalls.Manager;
-            var from = img_RewardIcon?.transform;
-            switch (rewardType)
-            {
-                case VN_DoubleRewardType.Gold:
-                    Pay(() => m?.Add_Save_Gold(rewardNum), from, VN_FlyTarget.OneGold, rewardNum);
-                    break;
-                case VN_DoubleRewardType.Diamond:
-                    Pay(() => m?.Add_Save_Diamond(rewardNum), from, VN_FlyTarget.Diamond, rewardNum);
-                    break;
-                case VN_DoubleRewardType.Scratch:
-                    Pay(() => m?.Add_Save_ScratchTicket(1), from, VN_FlyTarget.Scratch, 1);
-                    break;
-                case VN_DoubleRewardType.WheelTicket:
-                    Pay(() => m?.Add_Save_WheelTickets(rewardNum), from, VN_FlyTarget.WheelTicket, rewardNum);
-                    break;
-            }
-        }
-        ClosePanel();
+        if (Settle(VN_OfferEnd.GaveUp, PayGiveUp)) ClosePanel();
         Debug.Log("giveup............3");
+    }
+
+    private void PayGiveUp()
+    {
+        var m = VN_PopCalls.Manager;
+        var from = img_RewardIcon?.transform;
+        switch (rewardType)
+        {
+            case VN_DoubleRewardType.Gold:
+                Pay(() => m?.Add_Save_Gold(rewardNum), from, VN_FlyTarget.OneGold, rewardNum);
+                break;
+            case VN_DoubleRewardType.Diamond:
+                Pay(() => m?.Add_Save_Diamond(rewardNum), from, VN_FlyTarget.Diamond, rewardNum);
+                break;
+            case VN_DoubleRewardType.Scratch:
+                Pay(() => m?.Add_Save_ScratchTicket(1), from, VN_FlyTarget.Scratch, 1);
+                break;
+            case VN_DoubleRewardType.WheelTicket:
+                Pay(() => m?.Add_Save_WheelTickets(rewardNum), from, VN_FlyTarget.WheelTicket, rewardNum);
+                break;
+        }
     }
 
     public override IEnumerator OnExit()

@@ -164,6 +164,7 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
     public void OpenClick()
     {
         VN_Manager.Play_ButtonClick();
+        if (!IsLive || IsOpening) return;
         VN_PopCalls.Track(AnalyticsEvents.RedCashDialogClickOpen);
         if (VN_Save.GetFirstCome())
         {
@@ -176,6 +177,8 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
     public void OpenGift()
     {
         clickAdTime = 0;
+        // Only a live gift opens, and only once: a late video of a gift given up (or of the one before it) opens nothing.
+        if (!IsLive || IsOpening) return;
         container?.gameObject.SetActive(false);
         reward?.gameObject.SetActive(true);
         var prize = PrizeChild();
@@ -236,9 +239,12 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
         {
             case VN_PopRewardType.ExtraCash:
             case VN_PopRewardType.SignCash:
-                container?.gameObject.SetActive(false);
-                ClosePanel();
-                VN_PopCalls.QueueShow(VN_PopPanelType.NewCash);
+                Settle(VN_OfferEnd.HandedOn, () =>
+                {
+                    container?.gameObject.SetActive(false);
+                    ClosePanel();
+                    VN_PopCalls.QueueShow(VN_PopPanelType.NewCash);
+                });
                 break;
             case VN_PopRewardType.ExtraGold:
                 Reveal(go_Card);
@@ -262,42 +268,42 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
     public void GetClick()
     {
         VN_Manager.Play_ButtonClick();
+        if (Settle(VN_OfferEnd.Paid, PayGift)) ClosePanel();
+    }
+
+    private void PayGift()
+    {
         if (VN_Save.GetFirstCome()) VN_Save.SetFirstCome(false);
         var m = VN_PopCalls.Manager;
         var from = img_RewardIcon?.transform;
         switch (rewardType)
         {
             case VN_PopRewardType.ExtraGold:
-                m?.Add_Save_Gold(rewardNum);
-                Fly(from, VN_FlyTarget.OneGold, rewardNum);
+                Pay(() => m?.Add_Save_Gold(rewardNum), from, VN_FlyTarget.OneGold, rewardNum);
                 VN_Save.SetTodayExtraTimes(VN_Save.GetTodayExtraTimes() - 1);
                 break;
             case VN_PopRewardType.SignGold:
             {
                 int pay = SignPay(rewardNum, rewardMutiple);
-                m?.Add_Save_Gold(pay);
-                Fly(from, VN_FlyTarget.OneGold, pay);
+                Pay(() => m?.Add_Save_Gold(pay), from, VN_FlyTarget.OneGold, pay);
                 break;
             }
             case VN_PopRewardType.SignCash:
             {
                 int pay = SignPay(rewardNum, rewardMutiple);
-                m?.Add_Save_Cash(pay);
-                Fly(from, VN_FlyTarget.Cash, pay);
+                Pay(() => m?.Add_Save_Cash(pay), from, VN_FlyTarget.Cash, pay);
                 break;
             }
             case VN_PopRewardType.IphoneDebris:
-                m?.Add_Save_Debris(1);
-                Fly(from, VN_FlyTarget.iPhone, 1);
+                Pay(() => m?.Add_Save_Debris(1), from, VN_FlyTarget.iPhone, 1);
                 break;
         }
-        ClosePanel();
     }
 
     public void GiveUpClick()
     {
         VN_Manager.Play_ButtonClick();
-        GiveUp(ClosePanel, AdLocations.ExtraRewardGiveup(rewardType), AnalyticsEvents.RedCashDialogClickGiveup);
+        GiveUp(GiveUpAndClose, AdLocations.ExtraRewardGiveup(rewardType), AnalyticsEvents.RedCashDialogClickGiveup);
     }
 
     /// <summary>Hidden for 1 s, then fades in at 0.05 a frame and takes touches again once nearly opaque.</summary>

@@ -76,10 +76,10 @@ public sealed partial class VN_PopPanel_Sign : VN_RewardPopBase
         VN_Manager.Play_ButtonClick();
         if (CanSign())
         {
-            clickAdTime++;
-            VN_Manager.ShowRV(SignRVCallback, clickAdTime, AdLocations.SignInRewardsDouble);
+            RequestVideo(SignRVCallback, AdLocations.SignInRewardsDouble);
             return;
         }
+        if (!Settle(VN_OfferEnd.GaveUp)) return;
         ClosePanel();
         VN_PopCalls.Manager?.Show_PopTipsPanel(SignedTip, 1f);
     }
@@ -87,9 +87,9 @@ public sealed partial class VN_PopPanel_Sign : VN_RewardPopBase
     public void SignRVCallback()
     {
         clickAdTime = 0;
-        // A video that ends after the day was already signed (by no thanks while it loaded) must not sign twice.
+        // The day may have been signed meanwhile (the clock moved, or another opening signed it).
         if (!CanSign()) return;
-        Sign('1');
+        SignOnce('1');
     }
 
     public void NothanksClick()
@@ -97,17 +97,20 @@ public sealed partial class VN_PopPanel_Sign : VN_RewardPopBase
         VN_Manager.Play_ButtonClick();
         if (!CanSign())
         {
-            ClosePanel();
+            GiveUpAndClose();
             return;
         }
-        Sign('0');
+        SignOnce('0');
     }
 
     public void CloseClick()
     {
         VN_Manager.Play_ButtonClick();
-        ClosePanel();
+        GiveUpAndClose();
     }
+
+    /// <summary>One sign per opening: a video that ends after a no-thanks sign (or a second press) signs nothing.</summary>
+    private void SignOnce(char mark) => Settle(VN_OfferEnd.Paid, () => Store(() => Sign(mark)));
 
     private void Sign(char mark)
     {

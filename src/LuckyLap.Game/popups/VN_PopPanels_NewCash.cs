@@ -35,8 +35,6 @@ public sealed partial class VN_PopPanels_NewCash : VN_RewardPopBase
     private bool packB;
     private VN_PopRewardType rewardType;
     private int rewardNum;
-    // One pay-out per opening: a second press before the queued close has run must not pay again.
-    private bool paid;
 
     public override VN_PopPanelType PanelId => VN_PopPanelType.NewCash;
     public VN_PopRewardType RewardType => rewardType;
@@ -63,7 +61,6 @@ public sealed partial class VN_PopPanels_NewCash : VN_RewardPopBase
         PlainShow();
         if (vn_reamin != null) vn_reamin.text = "Remaining:" + VN_Save.GetTodayExtraTimes();
 
-        paid = false;
         var m = VN_PopCalls.Manager;
         rewardNum = m?.VN_PopDiceReward_Num ?? 0;
         rewardType = m?.VN_PopDiceReward_Type ?? VN_PopRewardType.Cash;
@@ -108,30 +105,23 @@ public sealed partial class VN_PopPanels_NewCash : VN_RewardPopBase
         Collect();
     }
 
-    private void Collect()
+    private void Collect() => PayOut(() =>
     {
-        if (paid) return;
-        paid = true;
         VN_PopCalls.Manager?.Add_Save_Cash(rewardNum);
         VN_Save.SetTodayExtraTimes(VN_Save.GetTodayExtraTimes() - 1);
-        Fly(cash_icon, VN_FlyTarget.Cash, rewardNum);
-        ClosePanel();
-    }
+    }, cash_icon, VN_FlyTarget.Cash, rewardNum);
 
     /// <summary>The B look's close: collects the amount with no video, no flight and no budget change.</summary>
     public void CloseBtnClick()
     {
-        if (paid) return;
-        paid = true;
-        VN_PopCalls.Manager?.Add_Save_Cash(rewardNum);
-        ClosePanel();
+        if (Settle(VN_OfferEnd.Paid, () => Store(() => VN_PopCalls.Manager?.Add_Save_Cash(rewardNum)))) ClosePanel();
     }
 
     public void OldCashGiveupClick()
     {
         VN_Manager.Play_ButtonClick();
         var pending = VN_PopCalls.Manager?.VN_PopDiceReward_Type ?? rewardType;
-        GiveUp(ClosePanel, AdLocations.ExtraRewardGiveup(pending), AnalyticsEvents.RedCashDialogClickGiveup);
+        GiveUp(GiveUpAndClose, AdLocations.ExtraRewardGiveup(pending), AnalyticsEvents.RedCashDialogClickGiveup);
     }
 
     public override IEnumerator OnExit()

@@ -11,7 +11,7 @@ namespace LuckyLap.Game.Popups;
 /// What the five reward pop-ups share: the open and close animations, the ad button's press count, the give-up,
 /// the late buttons, the pay-out order, the gift chain and the light routines. Each pop-up keeps only its own rules.
 /// </summary>
-public abstract class VN_RewardPopBase : VN_UIBase
+public abstract partial class VN_RewardPopBase : VN_UIBase
 {
     public const float AnimFrom = StandardPopAnimation.From;
     public const float AnimRate = StandardPopAnimation.Rate;
@@ -49,32 +49,8 @@ public abstract class VN_RewardPopBase : VN_UIBase
         canvasGroup.blocksRaycasts = false;
     }
 
-    // ---- ad button, give-up, pay-out ----
-
-    /// <summary>One more press, then the video; a granted reward clears the count before the pop-up acts.</summary>
-    protected void RequestVideo(Action onReward, string location)
-    {
-        clickAdTime++;
-        VN_Manager.ShowRV(() =>
-        {
-            clickAdTime = 0;
-            onReward();
-        }, clickAdTime, location);
-    }
-
-    protected void GiveUp(Action giveUpAction, string location, string? analyticsEvent = null) =>
-        VN_GiveUpCounter.GiveUp(giveUpAction, location, analyticsEvent);
-
     /// <summary>Queues this pop-up's own close; the close routine runs when the queue reaches it.</summary>
     protected void ClosePanel() => VN_PopCalls.QueueClose(PanelId);
-
-    /// <summary>Store, then fly from the icon, then queue the close.</summary>
-    protected void PayOut(Action store, RectTransform? flyFrom, VN_FlyTarget target, int count)
-    {
-        store();
-        Fly(flyFrom, target, count);
-        ClosePanel();
-    }
 
     protected static void Fly(RectTransform? from, VN_FlyTarget target, int count)
     {

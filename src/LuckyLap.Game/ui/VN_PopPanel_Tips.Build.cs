@@ -21,8 +21,10 @@ public sealed partial class VN_PopPanel_Tips
     [PanelTemplate(TemplatePath)]
     public static GameObject Build(RectTransform? parent)
     {
-        // No dim and no card: only the pill catches the pointer, the game stays visible around it.
+        // No dim and no card: the game stays visible around the pill, but a clear sheet over the whole screen takes
+        // the touches while the toast shows, so nothing below opens in that second.
         var root = UiFactory.PanelRoot(parent, "VN_PopPanel_Tips");
+        UiFactory.AddImage(UiFactory.Stretched(root.transform, "img_Block"), null, Color.clear, raycast: true);
         var pill = UiFactory.Child(root.transform, "img_Bg", new Vector2(MinPillWidth, PillHeight), PillPos);
         UiFactory.AddImage(pill, PillSprite(MinPillWidth), raycast: true);
         var text = UiFactory.Label(pill.transform, "text_content", "", 46f,

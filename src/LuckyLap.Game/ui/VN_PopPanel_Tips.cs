@@ -18,12 +18,15 @@ public sealed partial class VN_PopPanel_Tips : VN_UIBase
     public RectTransform? trans_Pill;
 
     private int fittedVersion = -1;
+    // The time ran out while a pop-up opened above the toast was still up: close once uncovered.
+    private bool closeWhenUncovered;
 
     public override IEnumerator OnEnter()
     {
         var group = canvasGroup!;
         group.alpha = 1f;
         group.blocksRaycasts = true;
+        closeWhenUncovered = false;
         ShowText();
         StopCoroutine(CountdownRoutine);
         StartCoroutine(CountdownRoutine, CountdownClose());
@@ -31,12 +34,17 @@ public sealed partial class VN_PopPanel_Tips : VN_UIBase
     }
 
     public override void OnPause() { }
-    public override void OnResume() { }
+
+    public override void OnResume()
+    {
+        if (closeWhenUncovered) AskToClose();
+    }
 
     public override IEnumerator OnExit()
     {
         // A toast closed from outside (a pop-up below it closing) must not close a later toast with its old time.
         StopCoroutine(CountdownRoutine);
+        closeWhenUncovered = false;
         var group = canvasGroup!;
         group.alpha = 0f;
         group.blocksRaycasts = false;
@@ -52,8 +60,16 @@ public sealed partial class VN_PopPanel_Tips : VN_UIBase
             time -= Time.deltaTime;
             ShowText();
         }
-        VN_UIManager.Instance?.ClosePopPanelAsync(VN_PopPanelType.Tips);
+        // Time is up. A pop-up opened above the toast meanwhile stays: the toast hides now and closes alone, when it is
+        // the front-most again.
+        var group = canvasGroup!;
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        closeWhenUncovered = true;
+        AskToClose();
     }
+
+    private static void AskToClose() => VN_UIManager.Instance?.ClosePopPanelAloneAsync(VN_PopPanelType.Tips);
 
     private void ShowText()
     {

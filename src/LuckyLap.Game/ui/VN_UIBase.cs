@@ -18,4 +18,10 @@ public abstract class VN_UIBase : Behaviour
     public abstract void OnPause();
     public abstract void OnResume();
     public abstract IEnumerator OnExit();
+
+    /// <summary>Runs just before the opening routine is made: every opening, however it was asked for, starts here.</summary>
+    protected internal virtual void BeforeEnter() { }
+
+    /// <summary>Runs just before the closing routine is made, whatever closes the panel (its own close or one from below).</summary>
+    protected internal virtual void BeforeExit() { }
 }

@@ -18,6 +18,12 @@ public partial class VN_UIManager
 
     public void ClosePopPanelAsync(VN_PopPanelType id) => Enqueue(new PanelRequest(id, false));
 
+    /// <summary>
+    /// Queues a close of that pop-up alone: reached while other pop-ups are above it, it closes nothing, and the panel
+    /// asks again when it is uncovered (its OnResume).
+    /// </summary>
+    public void ClosePopPanelAloneAsync(VN_PopPanelType id) => Enqueue(new PanelRequest(id, false, alone: true));
+
     public bool CloseTopPopPanelAsync()
     {
         if (popPanelStack.Count == 0) return false;
@@ -48,7 +54,7 @@ public partial class VN_UIManager
         while (panelRequestQueue.Count > 0)
         {
             var request = panelRequestQueue.Dequeue();
-            yield return request.isShow ? OpenRequest((int)request.panel) : CloseRequest((int)request.panel);
+            yield return request.isShow ? OpenRequest((int)request.panel) : CloseRequest((int)request.panel, request.alone);
         }
         queueRoutine = null;
     }
@@ -93,7 +99,7 @@ public partial class VN_UIManager
         yield return WaitFor(StartPanelRoutine(panel, enter: true));
     }
 
-    private IEnumerator CloseRequest(int id)
+    private IEnumerator CloseRequest(int id, bool alone = false)
     {
         if (!loadedDic.TryGetValue(id, out var panel))
         {
@@ -111,6 +117,8 @@ public partial class VN_UIManager
             Debug.LogWarning("Close VN_PopPanel-" + id + " Error : panel has not show.");
             yield break;
         }
+
+        if (alone && !ReferenceEquals(popPanelStack.Peek(), panel)) yield break;
 
         // Closing a panel closes every pop-up above it first.
         while (popPanelStack.Count > 0)

@@ -6,8 +6,11 @@ using LuckyLap.Game.Popups;
 
 namespace LuckyLap.Game.Ui;
 
-/// <summary>A queued pop-up request: open (isShow) or close the panel of that id.</summary>
-public readonly record struct PanelRequest(VN_PopPanelType panel, bool isShow);
+/// <summary>
+/// A queued pop-up request: open (isShow) or close the panel of that id. A close made alone never takes pop-ups opened
+/// above the panel with it: when the queue reaches it and the panel is not the front-most, it is left for later.
+/// </summary>
+public readonly record struct PanelRequest(VN_PopPanelType panel, bool isShow, bool alone = false);
 
 /// <summary>
 /// Owner of every panel: the current game panel, the menu, and the pop-up stack worked off through one request
@@ -100,6 +103,8 @@ public partial class VN_UIManager : Behaviour
     {
         try
         {
+            if (enter) panel.BeforeEnter();
+            else panel.BeforeExit();
             return panel.StartCoroutine(enter ? panel.OnEnter() : panel.OnExit());
         }
         catch (Exception e)

@@ -115,7 +115,7 @@ public class AdsControllerNoAdTests : IDisposable
         Assert.False(AdsController.ShowRewardedVideo(Pay("a"), 1, AdLocations.GetEnergy));
         _rig.Advance(1f);
         Assert.False(AdsController.ShowRewardedVideo(Pay("b"), 2, AdLocations.GetEnergy));
-        Assert.Equal("Loading..", _rig.NoticeText); // the running wait goes on, not a fresh one
+        Assert.Equal("Loading.", _rig.NoticeText); // the one wait starts again for the new press
         _rig.Advance(0.5f);
         _rig.Sdk.SetReady(AdsRig.Rv, AdKind.RewardedVideo, true);
         _rig.Sdk.SetReady(AdsRig.Backup, AdKind.Interstitial, true);
@@ -134,7 +134,7 @@ public class AdsControllerNoAdTests : IDisposable
         AdsController.ShowRewardedVideo(Pay("a"), 1, AdLocations.GetEnergy);
         _rig.Advance(2f);
         AdsController.ShowRewardedVideo(Pay("b"), 2, AdLocations.GetEnergy);
-        _rig.Advance(6f);
+        _rig.Advance(6.5f);
         Assert.Equal(1, VN_Save.GetRvShowButtonNoneTimes());
         Assert.Single(_rig.Analytics.Named("ad_rv_show_butnone"));
     }

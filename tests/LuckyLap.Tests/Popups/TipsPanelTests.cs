@@ -115,13 +115,79 @@ public class TipsPanelTests
     }
 
     [Fact]
-    public void The_toast_dims_nothing_and_catches_presses_only_on_its_pill()
+    public void The_toast_dims_nothing_but_blocks_touches_on_the_game_while_it_shows()
     {
         using var g = Boot();
-        g.Manager.Show_PopTipsPanel("hello", 1f);
+        g.Manager.Show_PopTipsPanel("You have signed today.", 1f);
         g.SettleQueue();
         var t = Tips(g)!;
         Assert.True(g.Tap(t.trans_Pill!.gameObject));
+        Assert.False(g.Tap(g.Find("btn_Roll")!));
+        Assert.All(t.GetComponentsInChildren<LuckyLap.Engine.Ui.Image>(true), i => Assert.True(i.color.a == 0f || i.transform == t.trans_Pill));
+
+        g.Advance(1.2f);
+        g.SettleQueue();
         Assert.True(g.Tap(g.Find("btn_Roll")!));
+    }
+
+    public static TheoryData<VN_PopPanelType> OpenedAbove => new() { VN_PopPanelType.DiceRewardPanel, VN_PopPanelType.WheelPanel };
+
+    [Theory]
+    [MemberData(nameof(OpenedAbove))]
+    public void A_pop_up_opened_above_the_toast_stays_open_past_the_toasts_time(VN_PopPanelType id)
+    {
+        using var rig = new PopRig();
+        var g = rig.Game;
+        rig.Hand(VN_PopRewardType.Gold, 100, 2f);
+        g.Manager.Show_PopTipsPanel("You have signed today.", 1f);
+        g.Ui.ShowPopPanelAsync(id);
+        g.SettleQueue();
+        Assert.Same(g.Ui.loadedDic[(int)id], g.TopPopPanel);
+
+        g.Advance(2f);
+        g.SettleQueue();
+
+        Assert.True(rig.IsShown(id));
+        Assert.Equal(0f, Tips(g)!.canvasGroup!.alpha);
+        g.Close(id);
+        g.SettleQueue();
+        Assert.Empty(g.Stack);
+        Assert.True(g.Ui.QueueIdle);
+    }
+
+    [Fact]
+    public void A_dice_reward_opened_above_the_toast_is_paid_when_given_up_after_the_toast_ran_out()
+    {
+        using var rig = new PopRig();
+        var g = rig.Game;
+        rig.Hand(VN_PopRewardType.Gold, 100, 2f);
+        g.Manager.Show_PopTipsPanel("You have signed today.", 1f);
+        var p = rig.Open<VN_PopPanel_DiceReward>(VN_PopPanelType.DiceRewardPanel);
+
+        PopDrivers.GiveUp(rig, p);
+
+        Assert.Equal(100, VN_Save.GetGold());
+        Assert.Empty(g.Stack);
+        Assert.True(g.Ui.QueueIdle);
+    }
+
+    [Fact]
+    public void A_toast_that_runs_out_while_an_opening_waits_in_the_queue_does_not_take_that_pop_up_with_it()
+    {
+        using var rig = new PopRig();
+        var g = rig.Game;
+        g.Manager.Show_PopTipsPanel("You have signed today.", 1f);
+        g.SettleQueue();
+        rig.M.isGuid = true;
+        rig.Hand(VN_PopRewardType.Gold, 100, 2f);
+        g.Ui.ShowPopPanelAsync(VN_PopPanelType.DiceRewardPanel);
+        g.Advance(1.5f);
+
+        rig.M.isGuid = false;
+        g.Advance(0.5f);
+        g.SettleQueue();
+
+        Assert.True(rig.IsShown(VN_PopPanelType.DiceRewardPanel));
+        Assert.True(g.Ui.QueueIdle);
     }
 }
