@@ -26,7 +26,7 @@ public sealed class HttpClientService : IHttpClient, IDisposable
         };
     }
 
-    public HttpOperation Post(string url, string body, string headerName, string headerValue, int timeoutSeconds)
+    public HttpOperation Post(string url, string body, string headerName, string headerValue, float timeoutSeconds)
     {
         if (string.IsNullOrWhiteSpace(url))
             return HttpOperation.Failed("No server address (offline)");
@@ -55,7 +55,7 @@ public sealed class HttpClientService : IHttpClient, IDisposable
         return op;
     }
 
-    private async Task SendAsync(HttpRequestMessage request, int timeoutSeconds, HttpOperation op)
+    private async Task SendAsync(HttpRequestMessage request, float timeoutSeconds, HttpOperation op)
     {
         string? text = null;
         string? error = null;

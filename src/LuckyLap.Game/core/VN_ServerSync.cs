@@ -14,7 +14,8 @@ public static partial class VN_ServerSync
     public const string SavePath = "/v1/user/save";
     public const string HeaderName = "Content-Type";
     public const string HeaderValue = "application/json;boolset=utf-8";
-    public const int RequestTimeoutSeconds = 10;
+    /// <summary>The version check's and the restore's time-out: 10 s unless the settings say otherwise.</summary>
+    public static float RequestTimeoutSeconds => Services.Settings?.ServerTimeoutSeconds ?? 10f;
     /// <summary>A hung upload must not end syncing for the rest of the run.</summary>
     public const int UploadTimeoutSeconds = 30;
     public const int CodeAccepted = 1000;
@@ -27,7 +28,7 @@ public static partial class VN_ServerSync
         return baseUrl.TrimEnd('/') + path;
     }
 
-    public static HttpOperation Post(string path, string body, int timeoutSeconds) =>
+    public static HttpOperation Post(string path, string body, float timeoutSeconds) =>
         Services.Http.Post(Url(path), body, HeaderName, HeaderValue, timeoutSeconds);
 
     public static string DeviceId => Services.Device.DeviceUniqueIdentifier;

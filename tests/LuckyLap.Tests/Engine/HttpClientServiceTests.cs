@@ -67,11 +67,11 @@ public class HttpClientServiceTests : IDisposable
     public void Time_out_fails_the_operation()
     {
         _server.NeverAnswer("/v1/user/get");
-        var op = _http.Post(_server.BaseUrl + "/v1/user/get", "{}", "Content-Type", ContentType, 1);
+        var op = _http.Post(_server.BaseUrl + "/v1/user/get", "{}", "Content-Type", ContentType, 0.3f);
         var took = Pump(op);
         Assert.Equal(HttpClientService.TimeoutError, op.Error);
         Assert.Null(op.Text);
-        Assert.InRange(took.TotalSeconds, 0.8, 5);
+        Assert.InRange(took.TotalSeconds, 0.25, 4);
     }
 
     [Fact]

@@ -220,10 +220,11 @@ public sealed class ServerSyncTests : IDisposable
         _server.NeverAnswer("/v1/user/version");
         _server.NeverAnswer("/v1/user/get");
         _server.NeverAnswer("/v1/user/save");
-        using var game = Start(attribution: "organic", attributionDelay: 0.1f);
+        // The time-out is injected short so the test need not wait the real ten seconds.
+        using var game = StartupHarness.Start("organic", 0.1f, serverUrl: _server.BaseUrl, serverTimeoutSeconds: 0.5f);
         var started = DateTime.UtcNow;
         Assert.True(game.PumpUntilLog("InitDB 请求失败", 15f));
-        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 9, 14);
+        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0.4, 4);
         Assert.Contains(HttpClientService.TimeoutError, game.Messages());
         Assert.True(game.PumpUntil(() => To("/v1/user/get").Any()));
         Assert.True(game.RunUntil(game.LoadingEnded, 40f));
