@@ -38,8 +38,15 @@ public static partial class VN_ServerSync
         JsonMapper.ToJson(new Dictionary<string, object> { ["DeviceId"] = deviceId });
 
     /// <summary>A record is a reply that parses and carries the server's id.</summary>
-    public static SaverObject? ParseRecord(string? text) =>
-        JsonMapper.TryFromJson<SaverObject>(text, out var record) && record != null && record.id != null ? record : null;
+    public static SaverObject? ParseRecord(string? text) => ParseRecord(text, new List<(string Member, string Why)>());
+
+    /// <summary>As ParseRecord; members of the wrong JSON type stay at their defaults and are named in rejected.</summary>
+    public static SaverObject? ParseRecord(string? text, List<(string Member, string Why)> rejected)
+    {
+        if (JsonMapper.TryFromJsonStrict<SaverObject>(text, out var record, rejected) && record?.id != null) return record;
+        rejected.Clear();
+        return null;
+    }
 
     /// <summary>Serialised record for the log, the device id masked.</summary>
     public static string ForLog(SaverObject record)
