@@ -42,7 +42,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _writer = new StreamWriter(_stream, new UTF8Encoding(false)) { AutoFlush = true };
     }
 
-    private void Rotate() => File.Move(FilePath, FilePath + OldFileSuffix, overwrite: true);
+    private void Rotate()
+    {
+        File.Move(FilePath, FilePath + OldFileSuffix, overwrite: true);
+        PrivateFiles.TightenFile(FilePath + OldFileSuffix);
+    }
 
     public void Write(LogLevel level, string message)
     {

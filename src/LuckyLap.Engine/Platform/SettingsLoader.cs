@@ -40,6 +40,8 @@ public static class SettingsLoader
         if (!File.Exists(path)) return null;
         try
         {
+            // It may hold the attribution key; only the player reads it.
+            PrivateFiles.TightenFile(path);
             var text = File.ReadAllText(path, Encoding.UTF8);
             if (JsonMapper.TryFromJson<GameSettings>(text, out var s) && s != null) return s;
             log.Write(LogLevel.Error, $"Settings file {path} is not a JSON object of settings; using defaults.");
