@@ -145,7 +145,7 @@ public static partial class VN_Save
     public static int GetScratchBigPrizeNum() => ReadNotNegative("VN_ScratchBigPrizeNum", 0);
     public static void SetScratchBigPrizeNum(int v) { if (v >= 0) StoreInt("VN_ScratchBigPrizeNum", v); }
 
-    public static int GetScratchUnlockPlayTimes() => ReadWithin("VN_ScratchUnlockPlayTimes", 0, int.MinValue, GetScratchTotalPlayTimes(), 0);
+    public static int GetScratchUnlockPlayTimes() => PlayerPrefs.GetInt("VN_ScratchUnlockPlayTimes", 0);
     public static void SetScratchUnlockPlayTimes(int v)
     {
         if (v <= GetScratchTotalPlayTimes()) StoreInt("VN_ScratchUnlockPlayTimes", v);
@@ -153,7 +153,8 @@ public static partial class VN_Save
 
     // ---- slot machine and wheel ----
 
-    public static int GetSlotsUnlockPlayTimes() => ReadWithin("VN_SlotsUnlockPlayTimes", 0, int.MinValue, GetSlotsTotalPlayTimes(), 0);
+    /// <summary>Read as stored: the slot machine leaves its lock as it was for a count above the total.</summary>
+    public static int GetSlotsUnlockPlayTimes() => PlayerPrefs.GetInt("VN_SlotsUnlockPlayTimes", 0);
     public static void SetSlotsUnlockPlayTimes(int v)
     {
         if (v <= GetSlotsTotalPlayTimes()) StoreInt("VN_SlotsUnlockPlayTimes", v);

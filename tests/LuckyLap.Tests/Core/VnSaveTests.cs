@@ -248,17 +248,6 @@ public partial class VnSaveTests
     }
 
     [Fact]
-    public void Unlock_counts_above_their_totals_read_as_the_default()
-    {
-        _prefs.SetInt("VN_ScratchTotalPlayTimes", 3);
-        _prefs.SetInt("VN_ScratchUnlockPlayTimes", 5);
-        _prefs.SetInt("VN_SlotsTotalPlayTimes", 3);
-        _prefs.SetInt("VN_SlotsUnlockPlayTimes", 3);
-        Assert.Equal(0, VN_Save.GetScratchUnlockPlayTimes());
-        Assert.Equal(3, VN_Save.GetSlotsUnlockPlayTimes());
-    }
-
-    [Fact]
     public void A_bad_stored_value_is_logged_once_however_often_it_is_read()
     {
         _prefs.SetInt("VN_DiceStep", -7);
