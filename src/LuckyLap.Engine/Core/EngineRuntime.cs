@@ -110,8 +110,25 @@ public sealed class EngineRuntime : IScheduler
 
     // ---- frame ----
 
-    /// <summary>Runs one frame of frameTime seconds.</summary>
+    /// <summary>True while Step runs: flushes asked for now wait for the frame's end.</summary>
+    public bool IsStepping { get; private set; }
+
+    /// <summary>Runs one frame of frameTime seconds; the store writes what the frame flushed as it ends.</summary>
     public void Step(float frameTime)
+    {
+        IsStepping = true;
+        try
+        {
+            RunFrame(frameTime);
+        }
+        finally
+        {
+            IsStepping = false;
+            Services.Prefs?.EndFrame();
+        }
+    }
+
+    private void RunFrame(float frameTime)
     {
         Current = this;
         Services.Scheduler = this;

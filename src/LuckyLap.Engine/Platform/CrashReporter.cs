@@ -33,7 +33,7 @@ public static class CrashReporter
         if (folder == null) return null;
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFiles.CreateFolder(folder);
             var now = when ?? DateTime.Now;
             var path = Path.Combine(folder, $"crash-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}-{Guid.NewGuid().ToString("N")[..6]}.txt");
             var text = new StringBuilder()
@@ -41,7 +41,7 @@ public static class CrashReporter
                 .AppendLine(Environment.OSVersion.ToString())
                 .AppendLine(exception?.ToString() ?? fallbackText ?? "unknown")
                 .ToString();
-            File.WriteAllText(path, text, new UTF8Encoding(false));
+            PrivateFiles.WriteAllText(path, text);
             return path;
         }
         catch (Exception)

@@ -21,13 +21,16 @@ public static class DataFolder
         return Path.Combine(home, ".local", "share", "LuckyLap");
     }
 
-    /// <summary>Resolves and creates the folder; null (logged) when it cannot be created.</summary>
-    public static string? ResolveAndCreate(ILogSink? log = null, Func<string, string?>? env = null)
+    /// <summary>
+    /// Resolves (unless a path is given) and creates the folder owner-only; null (logged) when it cannot be made.
+    /// There is no fallback folder: a shared, predictable one could be made first by another user.
+    /// </summary>
+    public static string? ResolveAndCreate(ILogSink? log = null, Func<string, string?>? env = null, string? path = null)
     {
-        var path = Resolve(env);
+        path = path != null ? Path.GetFullPath(path) : Resolve(env);
         try
         {
-            Directory.CreateDirectory(path);
+            PrivateFiles.CreateFolder(path);
             return path;
         }
         catch (Exception e)

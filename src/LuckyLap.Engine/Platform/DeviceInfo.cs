@@ -29,6 +29,7 @@ public sealed class DeviceInfo
         {
             if (File.Exists(path))
             {
+                PrivateFiles.TightenFile(path);
                 var stored = File.ReadAllText(path).Trim();
                 if (IsValidId(stored)) return new DeviceInfo(stored);
                 log.Write(LogLevel.Error, "Device id file malformed; making a new id.");

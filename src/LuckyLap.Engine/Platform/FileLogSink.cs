@@ -2,33 +2,50 @@ using System.Text;
 
 namespace LuckyLap.Engine.Platform;
 
-/// <summary>Appends UTF-8 lines "time [level] message" to game.log; safe from any thread.</summary>
+/// <summary>
+/// Appends UTF-8 lines "time [level] message" to game.log; safe from any thread. Past a few megabytes the file
+/// becomes game.log.1 (replacing the older one) and a new game.log starts, at start-up and while the game runs.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string FileName = "game.log";
-    private const long RotateBytes = 8 * 1024 * 1024;
+    public const string OldFileSuffix = ".1";
+    public const long RotateBytes = 4 * 1024 * 1024;
 
     private readonly object _gate = new();
     private readonly IClock _clock;
+    private readonly long _rotateBytes;
+    private FileStream? _stream;
     private StreamWriter? _writer;
     public string FilePath { get; }
 
-    public FileLogSink(string folder, IClock? clock = null)
+    public FileLogSink(string folder, IClock? clock = null, long rotateBytes = RotateBytes)
     {
         _clock = clock ?? new SystemClock();
+        _rotateBytes = rotateBytes;
         FilePath = Path.Combine(folder, FileName);
         try
         {
-            // Keep one previous log so a long-lived install does not grow without bound.
             var info = new FileInfo(FilePath);
-            if (info.Exists && info.Length > RotateBytes) File.Move(FilePath, FilePath + ".1", overwrite: true);
-            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            if (info.Exists && info.Length >= _rotateBytes) Rotate();
+            Open();
         }
         catch (Exception e)
         {
             Console.Error.WriteLine($"Log file unavailable ({FilePath}): {e.Message}");
         }
+    }
+
+    private void Open()
+    {
+        _stream = PrivateFiles.OpenAppend(FilePath);
+        _writer = new StreamWriter(_stream, new UTF8Encoding(false)) { AutoFlush = true };
+    }
+
+    private void Rotate()
+    {
+        File.Move(FilePath, FilePath + OldFileSuffix, overwrite: true);
+        PrivateFiles.TightenFile(FilePath + OldFileSuffix);
     }
 
     public void Write(LogLevel level, string message)
@@ -38,7 +55,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             try
             {
-                _writer?.WriteLine(line);
+                if (_writer == null) return;
+                _writer.WriteLine(line);
+                if (_stream!.Length >= _rotateBytes) Reopen();
             }
             catch (Exception)
             {
@@ -47,12 +66,22 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    private void Reopen()
+    {
+        _writer?.Dispose();
+        _writer = null;
+        _stream = null;
+        Rotate();
+        Open();
+    }
+
     public void Dispose()
     {
         lock (_gate)
         {
             _writer?.Dispose();
             _writer = null;
+            _stream = null;
         }
     }
 }

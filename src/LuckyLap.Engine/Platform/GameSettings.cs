@@ -19,6 +19,8 @@ public sealed class GameSettings
     public string StorePageUrl { get; set; } = "https://luckylap.example/store";
     /// <summary>Fixed text (two words, each followed by an underscore) hashed with the device id into the short app id.</summary>
     public string ShortIdPrefix { get; set; } = "LuckyLap_Desktops_";
+    /// <summary>Seconds the version check and the save restore wait for the game server.</summary>
+    public float ServerTimeoutSeconds { get; set; } = 10f;
 
     // Simulated services.
     /// <summary>Whether simulated ad requests fill.</summary>

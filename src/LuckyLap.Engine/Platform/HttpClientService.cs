@@ -5,13 +5,16 @@ namespace LuckyLap.Engine.Platform;
 
 /// <summary>
 /// POSTs over System.Net.Http. The body goes out as raw UTF-8 bytes and the one header exactly as given (no
-/// re-formatting). The reply is buffered as UTF-8 text whatever the status. Completion is handed to the scheduler,
+/// re-formatting). The reply is buffered as UTF-8 text whatever the status, up to MaxReplyBytes: a larger body
+/// fails the exchange unread, with its size in the error text. Completion is handed to the scheduler,
 /// so the operation finishes on the main thread on a later frame. An empty or unusable address fails the operation
 /// before Post returns (it is already done when the caller first looks at it).
 /// </summary>
 public sealed class HttpClientService : IHttpClient, IDisposable
 {
     public const string TimeoutError = "Request timeout";
+    /// <summary>A save record is a few kilobytes; anything past this is refused unread.</summary>
+    public const int MaxReplyBytes = 1024 * 1024;
 
     private readonly IScheduler? _scheduler;
     private readonly HttpClient _client;
@@ -26,7 +29,7 @@ public sealed class HttpClientService : IHttpClient, IDisposable
         };
     }
 
-    public HttpOperation Post(string url, string body, string headerName, string headerValue, int timeoutSeconds)
+    public HttpOperation Post(string url, string body, string headerName, string headerValue, float timeoutSeconds)
     {
         if (string.IsNullOrWhiteSpace(url))
             return HttpOperation.Failed("No server address (offline)");
@@ -55,7 +58,7 @@ public sealed class HttpClientService : IHttpClient, IDisposable
         return op;
     }
 
-    private async Task SendAsync(HttpRequestMessage request, int timeoutSeconds, HttpOperation op)
+    private async Task SendAsync(HttpRequestMessage request, float timeoutSeconds, HttpOperation op)
     {
         string? text = null;
         string? error = null;
@@ -64,13 +67,13 @@ public sealed class HttpClientService : IHttpClient, IDisposable
         try
         {
             using (request)
-            using (var response = await _client.SendAsync(request, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false))
+            using (var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false))
             {
                 status = (int)response.StatusCode;
-                var bytes = await response.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
-                text = Encoding.UTF8.GetString(bytes);
+                (text, error) = await ReadBounded(response.Content, cts.Token).ConfigureAwait(false);
             }
         }
+
         catch (OperationCanceledException) when (cts.IsCancellationRequested)
         {
             error = TimeoutError;
@@ -84,6 +87,30 @@ public sealed class HttpClientService : IHttpClient, IDisposable
         if (scheduler == null) op.Complete(text, error, status);
         else scheduler.Post(() => op.Complete(text, error, status));
     }
+
+    /// <summary>The body as UTF-8 text, read at most one block past the limit, so a huge reply is never held.</summary>
+    private static async Task<(string? Text, string? Error)> ReadBounded(HttpContent content, CancellationToken token)
+    {
+        var declared = content.Headers.ContentLength;
+        if (declared > MaxReplyBytes) return (null, TooLarge(declared.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        await using var body = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        var buffer = new byte[Math.Min(MaxReplyBytes + 1, (int)(declared ?? 16 * 1024) + 1)];
+        var length = 0;
+        while (true)
+        {
+            if (length == buffer.Length)
+            {
+                if (length > MaxReplyBytes) return (null, TooLarge("more than " + MaxReplyBytes));
+                Array.Resize(ref buffer, Math.Min(MaxReplyBytes + 1, buffer.Length * 2));
+            }
+            var n = await body.ReadAsync(buffer.AsMemory(length), token).ConfigureAwait(false);
+            if (n == 0) break;
+            length += n;
+        }
+        return (Encoding.UTF8.GetString(buffer, 0, length), null);
+    }
+
+    private static string TooLarge(string size) => $"Reply body too large: {size} bytes (limit {MaxReplyBytes})";
 
     private static string Describe(Exception e)
     {

@@ -12,5 +12,18 @@ public interface IPreferenceStore
     void DeleteAll();
     /// <summary>Every key currently held, for copying the whole record.</summary>
     IReadOnlyCollection<string> Keys { get; }
+    /// <summary>A flush: what is written survives a kill once the current frame has ended (at once outside frames).</summary>
     void Save();
+
+    /// <summary>The frame loop calls this as each frame ends: flushes asked for during the frame are written here.</summary>
+    void EndFrame() { }
+
+    /// <summary>Writes what is pending and syncs it to the disk now (at quit).</summary>
+    void Sync() => Save();
+
+    /// <summary>Times the store file was written (replaced) since the store was opened.</summary>
+    long DiskWrites => 0;
+
+    /// <summary>Times the store file and its folder were synced to the disk since the store was opened.</summary>
+    long DiskSyncs => 0;
 }

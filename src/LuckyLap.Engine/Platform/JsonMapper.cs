@@ -46,6 +46,63 @@ public static class JsonMapper
         }
     }
 
+    /// <summary>
+    /// Reads an object strictly: a member whose JSON value is not of its field's kind (a number for an int field,
+    /// in its range and whole; true or false for a bool; a string for a text; null for a value) keeps the field's
+    /// default and is named in rejected with the reason. Text members may be null (absent). Other members read
+    /// as FromJson reads them.
+    /// </summary>
+    public static bool TryFromJsonStrict<T>(string? text, out T? value, List<(string Member, string Why)> rejected) where T : class
+    {
+        value = null;
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            var target = Activator.CreateInstance<T>();
+            var members = MembersOf(typeof(T));
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                var m = Array.Find(members, x => string.Equals(x.Name, p.Name, StringComparison.Ordinal));
+                if (m == null || !CanSet(m)) continue;
+                var type = MemberType(m);
+                var why = StrictMismatch(p.Value, type);
+                if (why != null) rejected.Add((m.Name, why));
+                else if (p.Value.ValueKind != JsonValueKind.Null && TryRead(p.Value, type, out var v)) SetMember(m, target, v);
+            }
+            value = target;
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Why the value does not fit a field of that type, or null when it does.</summary>
+    private static string? StrictMismatch(JsonElement e, Type type)
+    {
+        var shown = Shown(e);
+        if (type == typeof(string)) return e.ValueKind is JsonValueKind.String or JsonValueKind.Null ? null : shown + " is not a text";
+        if (type == typeof(bool)) return e.ValueKind is JsonValueKind.True or JsonValueKind.False ? null : shown + " is not true or false";
+        if (type == typeof(int)) return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out _) ? null : shown + " is not an int";
+        if (type == typeof(long)) return e.ValueKind == JsonValueKind.Number && e.TryGetInt64(out _) ? null : shown + " is not an int";
+        if (type == typeof(float) || type == typeof(double))
+            return e.ValueKind == JsonValueKind.Number && double.IsFinite(e.GetDouble()) && (type == typeof(double) || float.IsFinite((float)e.GetDouble()))
+                ? null : shown + " is not a number";
+        return null;
+    }
+
+    /// <summary>A value as a log line may show it: short, and never a whole reply.</summary>
+    private static string Shown(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => e.GetString()!.Length > 24 ? $"a text of {e.GetString()!.Length} characters" : "\"" + e.GetString() + "\"",
+        _ => e.GetRawText().Length > 24 ? e.GetRawText()[..24] + "…" : e.GetRawText(),
+    };
+
     // ---- members in declaration order ----
 
     private static readonly Dictionary<Type, MemberInfo[]> MemberCache = new();

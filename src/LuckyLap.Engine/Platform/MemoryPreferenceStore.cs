@@ -17,8 +17,8 @@ public class MemoryPreferenceStore : IPreferenceStore
     public virtual void SetString(string key, string value) => Values[key] = value ?? "";
 
     public bool HasKey(string key) => Values.ContainsKey(key);
-    public void DeleteKey(string key) => Values.Remove(key);
-    public void DeleteAll() => Values.Clear();
+    public virtual void DeleteKey(string key) => Values.Remove(key);
+    public virtual void DeleteAll() => Values.Clear();
     public IReadOnlyCollection<string> Keys => Values.Keys;
 
     /// <summary>Raw value for a key: an int, a string, or null.</summary>

@@ -10,22 +10,27 @@ public static class PlatformSetup
     /// Services.Scheduler is when they fire, so the frame loop created after this (which installs itself as the
     /// scheduler) receives them.
     /// </summary>
+    /// When the data folder cannot be made the game plays on with an in-memory store, its log on the console only:
+    /// nothing is saved that run (said in the log).
+    /// </summary>
     /// <param name="dataFolder">Null: resolved as DataFolder says.</param>
     /// <param name="scheduler">The scheduler to install now; null keeps the current one, or a new ManualScheduler.</param>
     public static PlatformServices CreateDesktop(string? dataFolder = null, IScheduler? scheduler = null)
     {
         scheduler ??= Services.Scheduler ?? new ManualScheduler();
-        dataFolder ??= DataFolder.ResolveAndCreate(new ConsoleLogSink()) ?? Path.Combine(Path.GetTempPath(), "LuckyLap");
-        Directory.CreateDirectory(dataFolder);
         var clock = new SystemClock();
-        var log = new CompositeLogSink(new FileLogSink(dataFolder, clock), new ConsoleLogSink(clock));
-        var settings = SettingsLoader.Load(dataFolder, log);
-        var device = DeviceInfo.Load(dataFolder, log);
+        var console = new ConsoleLogSink(clock);
+        var folder = DataFolder.ResolveAndCreate(console, path: dataFolder);
+        ILogSink log = folder == null ? console : new CompositeLogSink(new FileLogSink(folder, clock), console);
+        if (folder == null)
+            log.Write(LogLevel.Error, "No data folder: nothing will be saved this run. The game plays on with its values in memory.");
+        var settings = SettingsLoader.Load(folder, log);
+        var device = DeviceInfo.Load(folder, log);
         var platform = new PlatformServices
         {
-            DataFolder = dataFolder,
+            DataFolder = folder ?? "",
             Settings = settings,
-            Prefs = new FilePreferenceStore(dataFolder, log, clock),
+            Prefs = folder == null ? new MemoryPreferenceStore() : new FilePreferenceStore(folder, log, clock),
             Random = new SeededRandom(),
             Clock = clock,
             Log = log,
@@ -34,13 +39,13 @@ public static class PlatformSetup
             Scheduler = scheduler,
             Device = device,
             Sdks = new SdkRecorders(
-                new SimulatedAnalytics(dataFolder, log, clock),
-                new SimulatedAttribution(null, settings, dataFolder, log, clock),
+                new SimulatedAnalytics(folder, log, clock),
+                new SimulatedAttribution(null, settings, folder, log, clock),
                 new SimulatedAdSdk(null, settings, log, device.Version),
-                new SimulatedCrashReporting(dataFolder)),
+                new SimulatedCrashReporting(folder)),
         };
         platform.Assign();
-        log.Write(LogLevel.Log, $"LuckyLap {device.Version} on {device.Platform}, data in {dataFolder}, device {DeviceInfo.Masked(device.DeviceUniqueIdentifier)}");
+        log.Write(LogLevel.Log, $"LuckyLap {device.Version} on {device.Platform}, data in {folder ?? "memory only"}, device {DeviceInfo.Masked(device.DeviceUniqueIdentifier)}");
         return platform;
     }
 

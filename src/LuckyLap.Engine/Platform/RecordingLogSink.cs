@@ -10,8 +10,8 @@ public sealed class RecordingLogSink : ILogSink
 
     public void Write(LogLevel level, string message)
     {
-        // Worker threads (HTTP, crash check) may log too.
-        lock (Lines) Lines.Add((level, message));
+        // Worker threads (HTTP, crash check) may log too. Lines are kept as the real log keeps them.
+        lock (Lines) Lines.Add((level, LogLine.Cap(message)));
         _inner?.Write(level, message);
     }
 

@@ -6,7 +6,7 @@ namespace LuckyLap.Engine.Platform;
 /// </summary>
 public sealed class ScriptedHttpClient : IHttpClient
 {
-    public sealed record Request(string Url, string Body, string HeaderName, string HeaderValue, int TimeoutSeconds);
+    public sealed record Request(string Url, string Body, string HeaderName, string HeaderValue, float TimeoutSeconds);
 
     private sealed record Reply(string? Text, string? Error, int Status, bool Hold);
 
@@ -37,7 +37,7 @@ public sealed class ScriptedHttpClient : IHttpClient
         return q;
     }
 
-    public HttpOperation Post(string url, string body, string headerName, string headerValue, int timeoutSeconds)
+    public HttpOperation Post(string url, string body, string headerName, string headerValue, float timeoutSeconds)
     {
         Requests.Add(new Request(url ?? "", body ?? "", headerName, headerValue, timeoutSeconds));
         if (string.IsNullOrWhiteSpace(url)) return HttpOperation.Failed("No server address (offline)");

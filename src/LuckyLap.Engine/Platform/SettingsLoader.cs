@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Reflection;
 using System.Text;
+using System.Text.Json;
 
 namespace LuckyLap.Engine.Platform;
 
@@ -24,7 +25,8 @@ public static class SettingsLoader
     public static GameSettings Load(string? dataFolder, ILogSink log, Func<string, string?>? env = null)
     {
         env ??= Environment.GetEnvironmentVariable;
-        var settings = ReadFile(dataFolder, log) ?? new GameSettings();
+        var settings = new GameSettings();
+        ReadFile(dataFolder, settings, log);
         ApplyEnvironment(settings, env, log);
         settings.ServerUrl = ValidateServerUrl(settings.ServerUrl, log);
         log.Write(LogLevel.Log, settings.ServerUrl.Length == 0
@@ -33,22 +35,105 @@ public static class SettingsLoader
         return settings;
     }
 
-    private static GameSettings? ReadFile(string? dataFolder, ILogSink log)
+    private static readonly PropertyInfo[] Settable = typeof(GameSettings)
+        .GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite).ToArray();
+
+    /// <summary>Applies each readable member of settings.json; a bad one is dropped alone, with a line saying why.</summary>
+    private static void ReadFile(string? dataFolder, GameSettings settings, ILogSink log)
     {
-        if (string.IsNullOrEmpty(dataFolder)) return null;
+        if (string.IsNullOrEmpty(dataFolder)) return;
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path)) return null;
+        if (!File.Exists(path)) return;
+        JsonDocument doc;
         try
         {
-            var text = File.ReadAllText(path, Encoding.UTF8);
-            if (JsonMapper.TryFromJson<GameSettings>(text, out var s) && s != null) return s;
-            log.Write(LogLevel.Error, $"Settings file {path} is not a JSON object of settings; using defaults.");
+            // It may hold the attribution key; only the player reads it.
+            PrivateFiles.TightenFile(path);
+            var bytes = File.ReadAllBytes(path);
+            var start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+            doc = JsonDocument.Parse(bytes.AsMemory(start));
         }
         catch (Exception e)
         {
             log.Write(LogLevel.Error, $"Settings file {path} unreadable ({e.Message}); using defaults.");
+            return;
         }
-        return null;
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log.Write(LogLevel.Error, $"Settings file {path} is not a JSON object of settings; using defaults.");
+                return;
+            }
+            foreach (var member in doc.RootElement.EnumerateObject())
+            {
+                var p = Array.Find(Settable, x => x.Name == member.Name);
+                if (p == null)
+                {
+                    log.Write(LogLevel.Warning, $"Settings file: {member.Name} is not a setting; ignored.");
+                    continue;
+                }
+                var problem = ReadMember(member.Value, p.PropertyType, out var value) ?? SettingRules.Problem(p.Name, value);
+                if (problem == null) p.SetValue(settings, value);
+                else log.Write(LogLevel.Error, IsSecret(p.Name)
+                    ? $"Settings file: {p.Name} ignored (not a valid value); keeping the one it had."
+                    : $"Settings file: {p.Name} ignored ({problem}); keeping {Keeping(p, settings)}.");
+            }
+        }
+    }
+
+    private static string Keeping(PropertyInfo p, GameSettings settings)
+    {
+        var current = p.GetValue(settings);
+        var shown = SettingRules.Shown(current);
+        return Equals(current, p.GetValue(Defaults)) ? "the default " + shown : shown;
+    }
+
+    private static readonly GameSettings Defaults = new();
+
+    /// <summary>The member's value when its JSON kind fits the setting's type; otherwise why not.</summary>
+    private static string? ReadMember(JsonElement e, Type type, out object? value)
+    {
+        value = null;
+        var shown = e.ValueKind switch
+        {
+            JsonValueKind.Object => "an object",
+            JsonValueKind.Array => "an array",
+            _ => e.GetRawText().Length > 40 ? e.GetRawText()[..40] + "…" : e.GetRawText(),
+        };
+        if (type == typeof(string))
+        {
+            if (e.ValueKind != JsonValueKind.String) return shown + " is not a text";
+            value = e.GetString() ?? "";
+            return null;
+        }
+        if (type == typeof(bool))
+        {
+            if (e.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return shown + " is not true or false";
+            value = e.GetBoolean();
+            return null;
+        }
+        if (e.ValueKind != JsonValueKind.Number) return shown + (type == typeof(int) ? " is not a whole number" : " is not a number");
+        if (type == typeof(int))
+        {
+            if (!e.TryGetInt32(out var i)) return shown + " is not a whole number it can hold";
+            value = i;
+            return null;
+        }
+        var d = e.GetDouble();
+        if (type == typeof(float))
+        {
+            if (!float.IsFinite((float)d)) return shown + " is not a number it can hold";
+            value = (float)d;
+            return null;
+        }
+        if (type == typeof(double))
+        {
+            if (!double.IsFinite(d)) return shown + " is not a number it can hold";
+            value = d;
+            return null;
+        }
+        return shown + " is not a value this setting takes";
     }
 
     /// <summary>"ServerUrl" -> "SERVER_URL", "AdLoadDelaySeconds" -> "AD_LOAD_DELAY_SECONDS".</summary>
@@ -66,16 +151,18 @@ public static class SettingsLoader
 
     private static void ApplyEnvironment(GameSettings settings, Func<string, string?> env, ILogSink log)
     {
-        foreach (var p in typeof(GameSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var p in Settable)
         {
-            if (!p.CanWrite) continue;
             var name = EnvName(p.Name);
             var raw = env(name);
             if (raw == null) continue;
-            if (TryConvert(raw, p.PropertyType, out var value)) p.SetValue(settings, value);
-            else log.Write(LogLevel.Error, IsSecret(p.Name)
-                ? $"Environment variable {name} has an invalid value; ignored."
-                : $"Environment variable {name}=\"{raw}\" is not a valid {p.PropertyType.Name}; ignored.");
+            if (!TryConvert(raw, p.PropertyType, out var value))
+                log.Write(LogLevel.Error, IsSecret(p.Name)
+                    ? $"Environment variable {name} has an invalid value; ignored."
+                    : $"Environment variable {name}=\"{raw}\" is not a valid {p.PropertyType.Name}; ignored.");
+            else if (SettingRules.Problem(p.Name, value) is { } problem)
+                log.Write(LogLevel.Error, $"Environment variable {name} refused ({problem}); keeping {Keeping(p, settings)}.");
+            else p.SetValue(settings, value);
         }
     }
 

@@ -24,7 +24,8 @@ public sealed class JsonLinesFile
         {
             try
             {
-                File.AppendAllText(Path, line, new UTF8Encoding(false));
+                using var stream = PrivateFiles.OpenAppend(Path);
+                stream.Write(new UTF8Encoding(false).GetBytes(line));
             }
             catch (Exception e)
             {

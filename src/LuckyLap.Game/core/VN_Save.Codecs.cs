@@ -10,7 +10,7 @@ public static partial class VN_Save
     public const int CardSlots = 9;
     public const int BoardBricks = 26;
     /// <summary>Highest brick type digit on the board.</summary>
-    private const char MaxBrickDigit = '8';
+    public const char MaxBrickDigit = '8';
 
     private const string CardSaveError = "Save VN_ScratchCardIndex Error : saveValue is null or not enough length.";
     private const string CardReadError = "Read VN_ScratchCardIndex Error : lose data.";

@@ -52,8 +52,7 @@ public static partial class VN_Save
 
     public static int GetTodayExtraTimes()
     {
-        int left = PlayerPrefs.GetInt("VN_TodayExtraTimes", DailyExtraTimes);
-        if (!IsNewExtraDay()) return left;
+        if (!IsNewExtraDay()) return ReadClamped("VN_TodayExtraTimes", DailyExtraTimes, 0, DailyExtraTimes);
         StoreInt("VN_TodayExtraTimes", DailyExtraTimes);
         return DailyExtraTimes;
     }
@@ -80,7 +79,7 @@ public static partial class VN_Save
         int tickets;
         if (lastUse.Date == now.Date)
         {
-            tickets = PlayerPrefs.GetInt("VN_WheelTicket", DailyWheelTickets);
+            tickets = ReadNotNegative("VN_WheelTicket", DailyWheelTickets);
         }
         else
         {

@@ -30,28 +30,28 @@ public static partial class VN_Save
 
     // ---- currencies ----
 
-    public static int GetGold() => PlayerPrefs.GetInt("VN_Gold", 0);
+    public static int GetGold() => ReadNotNegative("VN_Gold", 0);
     public static void SetGold(int v) => StoreInt("VN_Gold", NotNegative(v));
 
-    public static int GetCash() => Math.Min(PlayerPrefs.GetInt("VN_Cash", 0), MaxCash);
+    public static int GetCash() => ReadClamped("VN_Cash", 0, 0, MaxCash);
     public static void SetCash(int v) => StoreInt("VN_Cash", Math.Clamp(v, 0, MaxCash));
 
-    public static int GetDebris() => Math.Min(PlayerPrefs.GetInt("VN_Debris", 0), 99);
+    public static int GetDebris() => ReadClamped("VN_Debris", 0, 0, 99);
     public static void SetDebris(int v) => StoreInt("VN_Debris", Math.Clamp(v, 0, 99));
 
     public static int GetCashTimes() => PlayerPrefs.GetInt("VN_CashTimes", 0);
     public static void SetCashTimes(int v) => StoreInt("VN_CashTimes", v);
 
-    public static int GetDiceToken() => Math.Min(PlayerPrefs.GetInt("VN_DiceToken", 0), 98);
+    public static int GetDiceToken() => ReadClamped("VN_DiceToken", 0, 0, 98);
     public static void SetDiceToken(int v) => StoreInt("VN_DiceToken", Math.Clamp(v, 0, 98));
 
-    public static int GetSpecialToken777() => Math.Min(PlayerPrefs.GetInt("VN_SpecialToken777", 0), 148);
+    public static int GetSpecialToken777() => ReadClamped("VN_SpecialToken777", 0, 0, 148);
     public static void SetSpecialToken777(int v) => StoreInt("VN_SpecialToken777", Math.Clamp(v, 0, 148));
 
-    public static int GetSpecialTokenFruits() => Math.Min(PlayerPrefs.GetInt("VN_SpecialTokenFruits", 0), 198);
+    public static int GetSpecialTokenFruits() => ReadClamped("VN_SpecialTokenFruits", 0, 0, 198);
     public static void SetSpecialTokenFruits(int v) => StoreInt("VN_SpecialTokenFruits", Math.Clamp(v, 0, 198));
 
-    public static int GetSlotsToken() => Math.Min(PlayerPrefs.GetInt("VN_SlotsToken", 0), 4999999);
+    public static int GetSlotsToken() => ReadClamped("VN_SlotsToken", 0, 0, 4999999);
     public static void SetSlotsToken(int v) => StoreInt("VN_SlotsToken", Math.Clamp(v, 0, 4999999));
 
     // ---- sign-in ----
@@ -78,11 +78,7 @@ public static partial class VN_Save
     public static void SetRateus(bool v) => StoreBool("VN_Rateus", v);
 
     /// <summary>Background 0..3; anything else (a foreign save record) reads and writes as 0.</summary>
-    public static int GetCurrentBgIndex()
-    {
-        int i = PlayerPrefs.GetInt("VN_CurrentBgIndex", 0);
-        return i is >= 0 and <= 3 ? i : 0;
-    }
+    public static int GetCurrentBgIndex() => ReadWithin("VN_CurrentBgIndex", 0, 0, 3, 0);
     public static void SetCurrentBgIndex(int v) => StoreInt("VN_CurrentBgIndex", v is >= 0 and <= 3 ? v : 0);
 
     // Guides and the first extra reward are one-way flags.
@@ -100,7 +96,7 @@ public static partial class VN_Save
 
     // ---- dice board ----
 
-    public static int GetDiceStep() => PlayerPrefs.GetInt("VN_DiceStep", 0);
+    public static int GetDiceStep() => ReadWithin("VN_DiceStep", 0, 0, 25, 0);
     public static void SetDiceStep(int v)
     {
         if (v is < 0 or > 25)
@@ -111,10 +107,10 @@ public static partial class VN_Save
         StoreInt("VN_DiceStep", v);
     }
 
-    public static int GetDiceLife() => PlayerPrefs.GetInt("VN_DiceLife", 20);
+    public static int GetDiceLife() => ReadClamped("VN_DiceLife", 20, 0, 20);
     public static void SetDiceLife(int v) => StoreInt("VN_DiceLife", Math.Clamp(v, 0, 20));
 
-    public static int GetDiceNextGiftTime() => PlayerPrefs.GetInt("VN_DiceNextGiftTime", 2);
+    public static int GetDiceNextGiftTime() => ReadNotNegative("VN_DiceNextGiftTime", 2);
     public static void SetDiceNextGiftTime(int v) => StoreInt("VN_DiceNextGiftTime", NotNegative(v));
 
     public static int GetUserTouchBuffTotalTimes() => PlayerPrefs.GetInt("user_touch_buff_totaltimes", 0);
@@ -126,27 +122,27 @@ public static partial class VN_Save
 
     // ---- scratch card ----
 
-    public static int GetScratchToken() => PlayerPrefs.GetInt("VN_ScratchToken", 20);
+    public static int GetScratchToken() => ReadNotNegative("VN_ScratchToken", 20);
     public static void SetScratchToken(int v) => StoreInt("VN_ScratchToken", NotNegative(v));
 
-    public static int GetScratchTimes() => PlayerPrefs.GetInt("VN_ScratchTimes", 0);
+    public static int GetScratchTimes() => ReadNotNegative("VN_ScratchTimes", 0);
     public static void SetScratchTimes(int v) => StoreInt("VN_ScratchTimes", NotNegative(v));
 
-    public static int GetScratchRewardCashNeedTime() => PlayerPrefs.GetInt("VN_ScratchRewardCashNeedTime", 2);
+    public static int GetScratchRewardCashNeedTime() => ReadNotNegative("VN_ScratchRewardCashNeedTime", 2, 2);
     /// <summary>No flush: persisted by the next setter that flushes.</summary>
     public static void SetScratchRewardCashNeedTime(int v) => PlayerPrefs.SetInt("VN_ScratchRewardCashNeedTime", v < 0 ? 2 : v);
 
-    public static int GetScratchTargetCardIndex() => PlayerPrefs.GetInt("VN_ScratchTargetCardIndex", 0);
+    public static int GetScratchTargetCardIndex() => ReadNotNegative("VN_ScratchTargetCardIndex", 0);
     public static void SetScratchTargetCardIndex(int v) { if (v >= 0) StoreInt("VN_ScratchTargetCardIndex", v); }
 
-    public static int GetScratchCardRewardNum() => PlayerPrefs.GetInt("VN_ScratchCardRewardNum", 200);
+    public static int GetScratchCardRewardNum() => ReadNotNegative("VN_ScratchCardRewardNum", 200, 200);
     public static void SetScratchCardRewardNum(int v) { if (v >= 0) StoreInt("VN_ScratchCardRewardNum", v); }
 
     /// <summary>-1 gold, -2 cash, -3 lucky-seven token.</summary>
     public static int GetScratchCardRewardIsGold() => PlayerPrefs.GetInt("VN_ScratchCardRewardIsGold", -1);
     public static void SetScratchCardRewardIsGold(int v) => StoreInt("VN_ScratchCardRewardIsGold", v);
 
-    public static int GetScratchBigPrizeNum() => PlayerPrefs.GetInt("VN_ScratchBigPrizeNum", 0);
+    public static int GetScratchBigPrizeNum() => ReadNotNegative("VN_ScratchBigPrizeNum", 0);
     public static void SetScratchBigPrizeNum(int v) { if (v >= 0) StoreInt("VN_ScratchBigPrizeNum", v); }
 
     public static int GetScratchUnlockPlayTimes() => PlayerPrefs.GetInt("VN_ScratchUnlockPlayTimes", 0);
@@ -157,13 +153,19 @@ public static partial class VN_Save
 
     // ---- slot machine and wheel ----
 
+    /// <summary>Read as stored: the slot machine leaves its lock as it was for a count above the total.</summary>
     public static int GetSlotsUnlockPlayTimes() => PlayerPrefs.GetInt("VN_SlotsUnlockPlayTimes", 0);
     public static void SetSlotsUnlockPlayTimes(int v)
     {
         if (v <= GetSlotsTotalPlayTimes()) StoreInt("VN_SlotsUnlockPlayTimes", v);
     }
 
-    public static int GetWheelLastLockTimeIndex() => PlayerPrefs.GetInt("VN_WheelLastLockTimeIndex", -1);
+    public static int GetWheelLastLockTimeIndex()
+    {
+        int v = PlayerPrefs.GetInt("VN_WheelLastLockTimeIndex", -1);
+        // -1 is the absent key's default; the setter itself only ever stores multiples of 3.
+        return v % 3 == 0 || !PlayerPrefs.HasKey("VN_WheelLastLockTimeIndex") ? v : Refused("VN_WheelLastLockTimeIndex", v, -1);
+    }
     public static void SetWheelLastLockTimeIndex(int v)
     {
         if (v % 3 != 0)
@@ -176,16 +178,16 @@ public static partial class VN_Save
 
     // ---- lifetime play counts: they only ever rise ----
 
-    public static int GetDiceTotalPlayTimes() => PlayerPrefs.GetInt("VN_DiceTotalPlayTimes", 0);
+    public static int GetDiceTotalPlayTimes() => ReadNotNegative("VN_DiceTotalPlayTimes", 0);
     public static void SetDiceTotalPlayTimes(int v) => StoreIfGreater("VN_DiceTotalPlayTimes", v);
 
-    public static int GetScratchTotalPlayTimes() => PlayerPrefs.GetInt("VN_ScratchTotalPlayTimes", 0);
+    public static int GetScratchTotalPlayTimes() => ReadNotNegative("VN_ScratchTotalPlayTimes", 0);
     public static void SetScratchTotalPlayTimes(int v) => StoreIfGreater("VN_ScratchTotalPlayTimes", v);
 
-    public static int GetSlotsTotalPlayTimes() => PlayerPrefs.GetInt("VN_SlotsTotalPlayTimes", 0);
+    public static int GetSlotsTotalPlayTimes() => ReadNotNegative("VN_SlotsTotalPlayTimes", 0);
     public static void SetSlotsTotalPlayTimes(int v) => StoreIfGreater("VN_SlotsTotalPlayTimes", v);
 
-    public static int GetWheelTotalPlayTimes() => PlayerPrefs.GetInt("VN_WheelTotalPlayTimes", 0);
+    public static int GetWheelTotalPlayTimes() => ReadNotNegative("VN_WheelTotalPlayTimes", 0);
     public static void SetWheelTotalPlayTimes(int v) => StoreIfGreater("VN_WheelTotalPlayTimes", v);
 
     public static int TotalPlayTimes() =>
@@ -193,16 +195,16 @@ public static partial class VN_Save
 
     // ---- prize counts: a write of 0 or less is ignored ----
 
-    public static int GetGet777Times() => PlayerPrefs.GetInt("VN_Get777Times", 0);
+    public static int GetGet777Times() => ReadNotNegative("VN_Get777Times", 0);
     public static void SetGet777Times(int v) => StoreIfPositive("VN_Get777Times", v);
 
-    public static int GetGetFruitsTimes() => PlayerPrefs.GetInt("VN_GetFruitsTimes", 0);
+    public static int GetGetFruitsTimes() => ReadNotNegative("VN_GetFruitsTimes", 0);
     public static void SetGetFruitsTimes(int v) => StoreIfPositive("VN_GetFruitsTimes", v);
 
-    public static int GetGetAmazonTimes() => PlayerPrefs.GetInt("VN_GetAmazonTimes", 0);
+    public static int GetGetAmazonTimes() => ReadNotNegative("VN_GetAmazonTimes", 0);
     public static void SetGetAmazonTimes(int v) => StoreIfPositive("VN_GetAmazonTimes", v);
 
-    public static int GetGiveUpRewardTimes() => PlayerPrefs.GetInt("VN_GiveUpRewardTimes", 0);
+    public static int GetGiveUpRewardTimes() => ReadNotNegative("VN_GiveUpRewardTimes", 0);
     public static void SetGiveUpRewardTimes(int v) => StoreIfPositive("VN_GiveUpRewardTimes", v);
 
     // ---- login ----

@@ -68,63 +68,87 @@ public static partial class VN_ServerSync
     }
 
     /// <summary>
-    /// Writes a server record through the store's setters, whose clamps and guards apply. A text that cannot be
-    /// read (absent, malformed date) is skipped; the id, device id and handshake value are never applied.
+    /// Writes a server record through the store's setters, whose clamps and guards apply. A member named in
+    /// rejected (wrong JSON type) or a text out of its form is skipped and logged by name, keeping the local value;
+    /// an absent text is skipped quietly. The id, device id and handshake value are never applied.
     /// </summary>
-    public static void ApplyRecord(SaverObject r)
+    public static void ApplyRecord(SaverObject r, IReadOnlyCollection<(string Member, string Why)>? rejected = null)
     {
-        if (!string.IsNullOrEmpty(r.AppId)) VN_Save.SetAppId(r.AppId);
-        VN_Save.SetCash(r.Cash);
-        VN_Save.SetDebris(r.IphoneDebris);
-        VN_Save.SetCashTimes(r.CashTimes);
-        VN_Save.SetGamePanel(r.Current_GamePanel);
-        VN_Save.SetCurrentBgIndex(r.CurrentBgIndex);
-        VN_Save.SetSlotsToken(r.Diamond);
-        VN_Save.SetDiceStep(r.DiceCurrentStep);
-        VN_Save.SetDiceLife(r.DiceLife);
-        VN_Save.SetDiceNextGiftTime(r.DiceNextGiftTime);
-        VN_Save.SetDiceRewardEveryBrick(VN_Save.DigitsToIntArray(r.DiceRewardEveryBrick));
-        VN_Save.SetDiceToken(r.DiceToken);
-        VN_Save.SetDiceTotalPlayTimes(r.DiceTotalPlayTimes);
-        VN_Save.SetFirstCome(r.FirstCome);
-        VN_Save.SetGet777Times(r.Get777Times);
-        VN_Save.SetGetAmazonTimes(r.GetAmazonTimes);
-        VN_Save.SetGetFruitsTimes(r.GetFruitsTimes);
-        VN_Save.SetGold(r.Gold);
-        VN_Save.SetGuidDice(r.GuidDice);
-        VN_Save.SetGuidScratch(r.GuidScratch);
-        VN_Save.SetGuidSlots(r.GuidSlots);
-        VN_Save.SetRateus(r.HasRateus);
-        if (SaveDates.TryParse(r.LastRevertEnergyDate, out var energyDate)) VN_Save.SetDiceLastRevertEnergyDate(energyDate);
-        if (SaveDates.TryParse(r.LastSignDate, out var signDate)) VN_Save.SetLastSignDate(signDate);
-        VN_Save.SetMusicOn(r.MusicOn);
+        var skip = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (member, why) in rejected ?? Array.Empty<(string, string)>())
+        {
+            if (skip.Add(member)) Skipped(member, why);
+        }
+        bool Take(string member) => !skip.Contains(member);
+        bool TakeText(string member, string? text, Func<string, bool> check, string form) =>
+            Take(member) && !string.IsNullOrEmpty(text) && InForm(member, text, check, form);
+        bool TakeDate(string member, string? text, out DateTime date)
+        {
+            date = default;
+            return TakeText(member, text, t => SaveDates.TryParse(t, out _), "not a date as " + SaveDates.Pattern) &&
+                SaveDates.TryParse(text, out date);
+        }
+        // Board and card texts: empty goes on to the setter, which refuses it and logs as it always has.
+        bool TakeCodes(string member, string? text, Func<string, bool> check, string form) =>
+            Take(member) && (string.IsNullOrEmpty(text) || InForm(member, text, check, form));
+
+        if (TakeText(nameof(r.AppId), r.AppId, IsShortAppId, $"{r.AppId?.Length} characters, not six letters or digits nor \"NoId\""))
+            VN_Save.SetAppId(r.AppId!);
+        if (Take(nameof(r.Cash))) VN_Save.SetCash(r.Cash);
+        if (Take(nameof(r.IphoneDebris))) VN_Save.SetDebris(r.IphoneDebris);
+        if (Take(nameof(r.CashTimes))) VN_Save.SetCashTimes(r.CashTimes);
+        if (Take(nameof(r.Current_GamePanel))) VN_Save.SetGamePanel(r.Current_GamePanel);
+        if (Take(nameof(r.CurrentBgIndex))) VN_Save.SetCurrentBgIndex(r.CurrentBgIndex);
+        if (Take(nameof(r.Diamond))) VN_Save.SetSlotsToken(r.Diamond);
+        if (Take(nameof(r.DiceCurrentStep))) VN_Save.SetDiceStep(r.DiceCurrentStep);
+        if (Take(nameof(r.DiceLife))) VN_Save.SetDiceLife(r.DiceLife);
+        if (Take(nameof(r.DiceNextGiftTime))) VN_Save.SetDiceNextGiftTime(r.DiceNextGiftTime);
+        if (TakeCodes(nameof(r.DiceRewardEveryBrick), r.DiceRewardEveryBrick, IsBoardText, "not 26 brick digits"))
+            VN_Save.SetDiceRewardEveryBrick(VN_Save.DigitsToIntArray(r.DiceRewardEveryBrick));
+        if (Take(nameof(r.DiceToken))) VN_Save.SetDiceToken(r.DiceToken);
+        if (Take(nameof(r.DiceTotalPlayTimes))) VN_Save.SetDiceTotalPlayTimes(r.DiceTotalPlayTimes);
+        if (Take(nameof(r.FirstCome))) VN_Save.SetFirstCome(r.FirstCome);
+        if (Take(nameof(r.Get777Times))) VN_Save.SetGet777Times(r.Get777Times);
+        if (Take(nameof(r.GetAmazonTimes))) VN_Save.SetGetAmazonTimes(r.GetAmazonTimes);
+        if (Take(nameof(r.GetFruitsTimes))) VN_Save.SetGetFruitsTimes(r.GetFruitsTimes);
+        if (Take(nameof(r.Gold))) VN_Save.SetGold(r.Gold);
+        if (Take(nameof(r.GuidDice))) VN_Save.SetGuidDice(r.GuidDice);
+        if (Take(nameof(r.GuidScratch))) VN_Save.SetGuidScratch(r.GuidScratch);
+        if (Take(nameof(r.GuidSlots))) VN_Save.SetGuidSlots(r.GuidSlots);
+        if (Take(nameof(r.HasRateus))) VN_Save.SetRateus(r.HasRateus);
+        if (TakeDate(nameof(r.LastRevertEnergyDate), r.LastRevertEnergyDate, out var energyDate)) VN_Save.SetDiceLastRevertEnergyDate(energyDate);
+        if (TakeDate(nameof(r.LastSignDate), r.LastSignDate, out var signDate)) VN_Save.SetLastSignDate(signDate);
+        if (Take(nameof(r.MusicOn))) VN_Save.SetMusicOn(r.MusicOn);
         // The B flag is only ever turned on.
-        VN_Save.SetPackB(r.PackB || VN_Save.GetPackB());
+        VN_Save.SetPackB((Take(nameof(r.PackB)) && r.PackB) || VN_Save.GetPackB());
         Debug.Log("最终的packb:" + Flag(VN_Save.GetPackB()));
-        VN_Save.SetScratchBigPrizeNum(r.ScratchBigPrizeNum);
-        VN_Save.SetScratchCardIndexs(VN_Save.SplitIntArray(r.ScratchCardIndexs));
-        VN_Save.SetScratchCardRewardNum(r.ScratchCardRewardNum);
-        VN_Save.SetScratchCardRewardIsGold(r.ScratchCardRewardType);
-        VN_Save.SetScratchTimes(r.ScratchedTimes);
-        if (SaveDates.TryParse(r.ScratchLockDate, out var scratchLock)) VN_Save.SetScratchLockDate(scratchLock);
-        VN_Save.SetScratchUnlockPlayTimes(r.ScratchLockPlayTimesIndex);
-        VN_Save.SetScratchPlayed(r.ScratchPlayed);
-        VN_Save.SetScratchRewardCashNeedTime(r.ScratchRewardCashAsTimeIndex);
-        VN_Save.SetScratchTargetCardIndex(r.ScratchTargetCardIndex);
-        VN_Save.SetScratchToken(r.ScratchTickets);
-        VN_Save.SetScratchTotalPlayTimes(r.ScratchTotalPlayTimes);
-        if (r.SignState != null) VN_Save.SetSignState(r.SignState);
-        if (SaveDates.TryParse(r.SlotsLockDate, out var slotsLock)) VN_Save.SetSlotsLockDate(slotsLock);
-        VN_Save.SetSlotsUnlockPlayTimes(r.SlotsLockPlayTimeIndex);
-        VN_Save.SetSlotsTotalPlayTimes(r.SlotsTotalPlayTimes);
-        VN_Save.SetSoundOn(r.SoundOn);
-        VN_Save.SetSpecialToken777(r.SpecialToken_777);
-        VN_Save.SetSpecialTokenFruits(r.SpecialToken_Fruits);
-        VN_Save.SetTodayExtraTimes(r.TodayExtraRewardTimes);
-        if (SaveDates.TryParse(r.WheelLastLockDate, out var wheelLock)) VN_Save.SetWheelLockDate(wheelLock);
-        VN_Save.SetWheelLastLockTimeIndex(r.WheelLockTimeIndex);
-        VN_Save.SetWheelTicket(r.WheelTickets);
-        VN_Save.SetWheelTotalPlayTimes(r.WheelTotalPlayTimes);
+        if (Take(nameof(r.ScratchBigPrizeNum))) VN_Save.SetScratchBigPrizeNum(r.ScratchBigPrizeNum);
+        if (TakeCodes(nameof(r.ScratchCardIndexs), r.ScratchCardIndexs, IsCardText, "not nine card codes joined by commas"))
+            VN_Save.SetScratchCardIndexs(VN_Save.SplitIntArray(r.ScratchCardIndexs));
+        if (Take(nameof(r.ScratchCardRewardNum))) VN_Save.SetScratchCardRewardNum(r.ScratchCardRewardNum);
+        if (Take(nameof(r.ScratchCardRewardType))) VN_Save.SetScratchCardRewardIsGold(r.ScratchCardRewardType);
+        if (Take(nameof(r.ScratchedTimes))) VN_Save.SetScratchTimes(r.ScratchedTimes);
+        if (TakeDate(nameof(r.ScratchLockDate), r.ScratchLockDate, out var scratchLock)) VN_Save.SetScratchLockDate(scratchLock);
+        if (Take(nameof(r.ScratchLockPlayTimesIndex))) VN_Save.SetScratchUnlockPlayTimes(r.ScratchLockPlayTimesIndex);
+        if (Take(nameof(r.ScratchPlayed))) VN_Save.SetScratchPlayed(r.ScratchPlayed);
+        if (Take(nameof(r.ScratchRewardCashAsTimeIndex))) VN_Save.SetScratchRewardCashNeedTime(r.ScratchRewardCashAsTimeIndex);
+        if (Take(nameof(r.ScratchTargetCardIndex))) VN_Save.SetScratchTargetCardIndex(r.ScratchTargetCardIndex);
+        if (Take(nameof(r.ScratchTickets))) VN_Save.SetScratchToken(r.ScratchTickets);
+        if (Take(nameof(r.ScratchTotalPlayTimes))) VN_Save.SetScratchTotalPlayTimes(r.ScratchTotalPlayTimes);
+        // An empty sign state is out of form too: the week cannot be marked on it.
+        if (Take(nameof(r.SignState)) && r.SignState != null && InForm(nameof(r.SignState), r.SignState, IsSignState, "not seven 0s and 1s"))
+            VN_Save.SetSignState(r.SignState);
+        if (TakeDate(nameof(r.SlotsLockDate), r.SlotsLockDate, out var slotsLock)) VN_Save.SetSlotsLockDate(slotsLock);
+        if (Take(nameof(r.SlotsLockPlayTimeIndex))) VN_Save.SetSlotsUnlockPlayTimes(r.SlotsLockPlayTimeIndex);
+        if (Take(nameof(r.SlotsTotalPlayTimes))) VN_Save.SetSlotsTotalPlayTimes(r.SlotsTotalPlayTimes);
+        if (Take(nameof(r.SoundOn))) VN_Save.SetSoundOn(r.SoundOn);
+        if (Take(nameof(r.SpecialToken_777))) VN_Save.SetSpecialToken777(r.SpecialToken_777);
+        if (Take(nameof(r.SpecialToken_Fruits))) VN_Save.SetSpecialTokenFruits(r.SpecialToken_Fruits);
+        if (Take(nameof(r.TodayExtraRewardTimes))) VN_Save.SetTodayExtraTimes(r.TodayExtraRewardTimes);
+        if (TakeDate(nameof(r.WheelLastLockDate), r.WheelLastLockDate, out var wheelLock)) VN_Save.SetWheelLockDate(wheelLock);
+        if (Take(nameof(r.WheelLockTimeIndex))) VN_Save.SetWheelLastLockTimeIndex(r.WheelLockTimeIndex);
+        if (Take(nameof(r.WheelTickets))) VN_Save.SetWheelTicket(r.WheelTickets);
+        if (Take(nameof(r.WheelTotalPlayTimes))) VN_Save.SetWheelTotalPlayTimes(r.WheelTotalPlayTimes);
         // Two setters ride on the next flush; the restored record is made durable here.
         PlayerPrefs.Save();
         ApplyAudioSwitches();

@@ -14,7 +14,8 @@ public static partial class VN_ServerSync
     public const string SavePath = "/v1/user/save";
     public const string HeaderName = "Content-Type";
     public const string HeaderValue = "application/json;boolset=utf-8";
-    public const int RequestTimeoutSeconds = 10;
+    /// <summary>The version check's and the restore's time-out: 10 s unless the settings say otherwise.</summary>
+    public static float RequestTimeoutSeconds => Services.Settings?.ServerTimeoutSeconds ?? 10f;
     /// <summary>A hung upload must not end syncing for the rest of the run.</summary>
     public const int UploadTimeoutSeconds = 30;
     public const int CodeAccepted = 1000;
@@ -27,7 +28,7 @@ public static partial class VN_ServerSync
         return baseUrl.TrimEnd('/') + path;
     }
 
-    public static HttpOperation Post(string path, string body, int timeoutSeconds) =>
+    public static HttpOperation Post(string path, string body, float timeoutSeconds) =>
         Services.Http.Post(Url(path), body, HeaderName, HeaderValue, timeoutSeconds);
 
     public static string DeviceId => Services.Device.DeviceUniqueIdentifier;
@@ -37,8 +38,15 @@ public static partial class VN_ServerSync
         JsonMapper.ToJson(new Dictionary<string, object> { ["DeviceId"] = deviceId });
 
     /// <summary>A record is a reply that parses and carries the server's id.</summary>
-    public static SaverObject? ParseRecord(string? text) =>
-        JsonMapper.TryFromJson<SaverObject>(text, out var record) && record != null && record.id != null ? record : null;
+    public static SaverObject? ParseRecord(string? text) => ParseRecord(text, new List<(string Member, string Why)>());
+
+    /// <summary>As ParseRecord; members of the wrong JSON type stay at their defaults and are named in rejected.</summary>
+    public static SaverObject? ParseRecord(string? text, List<(string Member, string Why)> rejected)
+    {
+        if (JsonMapper.TryFromJsonStrict<SaverObject>(text, out var record, rejected) && record?.id != null) return record;
+        rejected.Clear();
+        return null;
+    }
 
     /// <summary>Serialised record for the log, the device id masked.</summary>
     public static string ForLog(SaverObject record)

@@ -37,12 +37,13 @@ public partial class VN_LoadingPanel
         Debug.Log("InitDB：" + VN_ServerSync.RestoreBody(DeviceInfo.Masked(deviceId)));
         var webRequest = VN_ServerSync.Post(VN_ServerSync.GetPath, VN_ServerSync.RestoreBody(deviceId), VN_ServerSync.RequestTimeoutSeconds);
         yield return webRequest;
+        var rejected = new List<(string Member, string Why)>();
         if (webRequest.Error != null)
         {
             Debug.Log("InitDB 请求失败");
             Debug.Log(webRequest.Error);
         }
-        else if (VN_ServerSync.ParseRecord(webRequest.Text) is not { } record)
+        else if (VN_ServerSync.ParseRecord(webRequest.Text, rejected) is not { } record)
         {
             Debug.Log("InitDB失败" + webRequest.Text);
         }
@@ -53,7 +54,7 @@ public partial class VN_LoadingPanel
         }
         else
         {
-            VN_ServerSync.ApplyRecord(record);
+            VN_ServerSync.ApplyRecord(record, rejected);
             VN_ServerSync.MarkConfirmed(VN_ServerSync.ProgressMark());
         }
 

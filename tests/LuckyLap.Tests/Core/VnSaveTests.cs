@@ -197,10 +197,68 @@ public partial class VnSaveTests
     [InlineData("CurrentBgIndex", 7, 0)]
     [InlineData("CurrentBgIndex", -2, 0)]
     [InlineData("CurrentBgIndex", 3, 3)]
+    [InlineData("Gold", -5, 0)]
+    [InlineData("Cash", -5, 0)]
+    [InlineData("Debris", -1, 0)]
+    [InlineData("DiceToken", -1, 0)]
+    [InlineData("SpecialToken777", -1, 0)]
+    [InlineData("SpecialTokenFruits", -1, 0)]
+    [InlineData("SlotsToken", -1, 0)]
+    [InlineData("DiceStep", -7, 0)]
+    [InlineData("DiceStep", 26, 0)]
+    [InlineData("DiceStep", 999, 0)]
+    [InlineData("DiceStep", 25, 25)]
+    [InlineData("DiceLife", 25, 20)]
+    [InlineData("DiceLife", -3, 0)]
+    [InlineData("DiceNextGiftTime", -1, 0)]
+    [InlineData("ScratchToken", -1, 0)]
+    [InlineData("ScratchTimes", -1, 0)]
+    [InlineData("ScratchRewardCashNeedTime", -1, 2)]
+    [InlineData("ScratchTargetCardIndex", -1, 0)]
+    [InlineData("ScratchCardRewardNum", -1, 200)]
+    [InlineData("ScratchBigPrizeNum", -1, 0)]
+    [InlineData("WheelLastLockTimeIndex", 4, -1)]
+    [InlineData("WheelLastLockTimeIndex", -3, -3)]
+    [InlineData("DiceTotalPlayTimes", -1, 0)]
+    [InlineData("ScratchTotalPlayTimes", -1, 0)]
+    [InlineData("SlotsTotalPlayTimes", -1, 0)]
+    [InlineData("WheelTotalPlayTimes", -1, 0)]
+    [InlineData("Get777Times", -1, 0)]
+    [InlineData("GetFruitsTimes", -1, 0)]
+    [InlineData("GetAmazonTimes", -1, 0)]
+    [InlineData("GiveUpRewardTimes", -1, 0)]
     public void Getters_clamp_stored_values_from_elsewhere(string name, int stored, int expected)
     {
         _prefs.SetInt(Ints[name].Key, stored);
         Assert.Equal(expected, Ints[name].Get());
+        // A value the setter would have refused is reported once, naming the key; a good one is not.
+        Assert.Equal(stored == expected ? 0 : 1, _log.Errors.Count(e => e.Contains(Ints[name].Key, StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("VN_TodayExtraTimes", 35, 30)]
+    [InlineData("VN_TodayExtraTimes", -2, 0)]
+    [InlineData("VN_WheelTicket", -4, 0)]
+    public void Daily_counts_read_within_their_bounds_on_the_same_day(string key, int stored, int expected)
+    {
+        _prefs.SetString("VN_LastGetExtraDate", SaveDates.Format(Noon));
+        _prefs.SetString("VN_WheelLastUseDate", SaveDates.Format(Noon));
+        _prefs.SetInt(key, stored);
+        Assert.Equal(expected, key == "VN_WheelTicket" ? VN_Save.GetWheelTicket() : VN_Save.GetTodayExtraTimes());
+    }
+
+    [Fact]
+    public void A_bad_stored_value_is_logged_once_however_often_it_is_read()
+    {
+        _prefs.SetInt("VN_DiceStep", -7);
+        for (var i = 0; i < 5; i++) Assert.Equal(0, VN_Save.GetDiceStep());
+        Assert.Equal(new[] { "Stored VN_DiceStep -7 is out of range; read as 0." }, _log.Errors);
+        // A restart (another store) reports it again, once.
+        Reopen();
+        _prefs.SetInt("VN_DiceStep", -7);
+        VN_Save.GetDiceStep();
+        VN_Save.GetDiceStep();
+        Assert.Equal(2, _log.Errors.Count());
     }
 
     [Theory]

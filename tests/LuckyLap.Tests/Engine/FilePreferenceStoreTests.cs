@@ -49,8 +49,7 @@ public class FilePreferenceStoreTests
     [InlineData("")]
     [InlineData("\0\0\0\0")]
     [InlineData("[1,2]")]
-    [InlineData("{\"VN_Gold\": 1.5}")]
-    [InlineData("{\"VN_Gold\": {\"x\":1}}")]
+    [InlineData("\"VN_Gold\"")]
     public void Unreadable_file_is_moved_aside_logged_and_defaults_apply(string content)
     {
         using var dir = new TempFolder();
@@ -117,5 +116,73 @@ public class FilePreferenceStoreTests
         store.Save();
         Assert.Single(log.Errors);
         Assert.Equal(1, store.GetInt("VN_Gold"));
+    }
+}
+
+/// <summary>A file with a few bad values keeps every good one.</summary>
+public class FilePreferenceStoreMemberTests
+{
+    private static readonly DateTime Now = new(2026, 3, 4, 5, 6, 7);
+
+    [Fact]
+    public void A_byte_order_mark_is_accepted()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File("prefs.json"), [0xEF, 0xBB, 0xBF, .. "{\"VN_Gold\":50,\"VN_SignState\":\"1000000\"}"u8]);
+        var log = new RecordingLogSink();
+        var store = new FilePreferenceStore(dir.Path, log);
+        Assert.Equal(50, store.GetInt("VN_Gold"));
+        Assert.Equal("1000000", store.GetString("VN_SignState"));
+        Assert.Empty(log.Lines);
+        Assert.Null(store.MovedAsidePath);
+    }
+
+    [Theory]
+    [InlineData("true", "true is neither an int nor a text")]
+    [InlineData("false", "false is neither an int nor a text")]
+    [InlineData("null", "null is neither an int nor a text")]
+    [InlineData("1.5", "1.5 is not a whole number")]
+    [InlineData("3000000000", "3000000000 is beyond the int range")]
+    [InlineData("-2147483649", "-2147483649 is beyond the int range")]
+    [InlineData("{\"x\":1}", "an object is neither an int nor a text")]
+    [InlineData("[1]", "an array is neither an int nor a text")]
+    public void Only_an_unreadable_member_is_dropped_and_logged_by_key(string bad, string why)
+    {
+        using var dir = new TempFolder();
+        var content = "{\"VN_Gold\":120,\"VN_Cash\":" + bad + ",\"VN_SignState\":\"1100000\",\"VN_DiceStep\":-4}";
+        File.WriteAllText(dir.File("prefs.json"), content);
+        var log = new RecordingLogSink();
+
+        var store = new FilePreferenceStore(dir.Path, log, new ManualClock { Now = Now });
+
+        Assert.Equal(new[] { "VN_DiceStep", "VN_Gold", "VN_SignState" }, store.Keys.Order());
+        Assert.Equal(120, store.GetInt("VN_Gold"));
+        Assert.Equal(-4, store.GetInt("VN_DiceStep"));
+        Assert.Equal("1100000", store.GetString("VN_SignState"));
+        Assert.Equal(new[] { $"Preferences: dropped \"VN_Cash\" ({why})." }, log.Errors.Take(1));
+        // The original is kept aside; the store file itself now holds what was readable.
+        Assert.Equal(dir.File("prefs.json.corrupt-20260304-050607"), store.MovedAsidePath);
+        Assert.Equal(content, File.ReadAllText(store.MovedAsidePath!));
+        Assert.Contains(log.Lines, l => l.Message.Contains(store.MovedAsidePath!, StringComparison.Ordinal));
+        var again = new RecordingLogSink();
+        var reopened = new FilePreferenceStore(dir.Path, again);
+        Assert.Equal(120, reopened.GetInt("VN_Gold"));
+        Assert.False(reopened.HasKey("VN_Cash"));
+        Assert.Empty(again.Lines);
+    }
+
+    [Fact]
+    public void Every_dropped_member_gets_its_own_line()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), "{\"A\":true,\"B\":2,\"C\":null,\"D\":\"d\",\"E\":2.5,\"F\":1e3}");
+        var log = new RecordingLogSink();
+        var store = new FilePreferenceStore(dir.Path, log, new ManualClock { Now = Now });
+        Assert.Equal(new[] { "B", "D", "F" }, store.Keys.Order());
+        Assert.Equal(1000, store.GetInt("F"));
+        Assert.Equal(3, log.Errors.Count(e => e.StartsWith("Preferences: dropped ", StringComparison.Ordinal)));
+        Assert.Contains(log.Errors, e => e.Contains("\"A\"") );
+        Assert.Contains(log.Errors, e => e.Contains("\"C\""));
+        Assert.Contains(log.Errors, e => e.Contains("\"E\""));
     }
 }

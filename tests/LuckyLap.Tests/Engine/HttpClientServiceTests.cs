@@ -67,11 +67,11 @@ public class HttpClientServiceTests : IDisposable
     public void Time_out_fails_the_operation()
     {
         _server.NeverAnswer("/v1/user/get");
-        var op = _http.Post(_server.BaseUrl + "/v1/user/get", "{}", "Content-Type", ContentType, 1);
+        var op = _http.Post(_server.BaseUrl + "/v1/user/get", "{}", "Content-Type", ContentType, 0.3f);
         var took = Pump(op);
         Assert.Equal(HttpClientService.TimeoutError, op.Error);
         Assert.Null(op.Text);
-        Assert.InRange(took.TotalSeconds, 0.8, 5);
+        Assert.InRange(took.TotalSeconds, 0.25, 4);
     }
 
     [Fact]
@@ -91,6 +91,22 @@ public class HttpClientServiceTests : IDisposable
         Pump(op);
         Assert.False(string.IsNullOrEmpty(op.Error));
         Assert.Null(op.Text);
+    }
+
+    [Theory]
+    [InlineData(1024 * 1024, false, null)]
+    [InlineData(1024 * 1024, true, null)]
+    [InlineData(1024 * 1024 + 1, false, "Reply body too large: 1048577 bytes (limit 1048576)")]
+    [InlineData(100L * 1024 * 1024, false, "Reply body too large: 104857600 bytes (limit 1048576)")]
+    [InlineData(3 * 1024 * 1024, true, "Reply body too large: more than 1048576 bytes (limit 1048576)")]
+    public void A_reply_body_above_one_megabyte_fails_the_exchange_with_its_size(long bytes, bool chunked, string? error)
+    {
+        _server.ReplyLarge("/v1/user/get", bytes, chunked);
+        var op = _http.Post(_server.BaseUrl + "/v1/user/get", "{}", "Content-Type", ContentType, 10);
+        Pump(op);
+        Assert.Equal(error, op.Error);
+        if (error == null) Assert.Equal(bytes, op.Text!.Length);
+        else Assert.Null(op.Text);
     }
 
     [Theory]

@@ -114,4 +114,30 @@ public class JsonMapperTests
         Assert.Equal(2.5, loose["c"]);
         Assert.Equal(false, loose["d"]);
     }
+    [Theory]
+    [InlineData("{\"Cash\":true}", "Cash", "true is not an int")]
+    [InlineData("{\"Cash\":\"lots\"}", "Cash", "\"lots\" is not an int")]
+    [InlineData("{\"Cash\":2.5}", "Cash", "2.5 is not an int")]
+    [InlineData("{\"Cash\":null}", "Cash", "null is not an int")]
+    [InlineData("{\"FirstCome\":1}", "FirstCome", "1 is not true or false")]
+    [InlineData("{\"Name\":7}", "Name", "7 is not a text")]
+    [InlineData("{\"Rate\":1e39}", "Rate", "1e39 is not a number")]
+    public void Strict_reading_names_each_member_of_the_wrong_kind_and_reads_the_rest(string json, string member, string why)
+    {
+        var rejected = new List<(string Member, string Why)>();
+        var text = json.TrimEnd('}') + ",\"Big\":5,\"id\":\"x\"}";
+        Assert.True(JsonMapper.TryFromJsonStrict<Record>(text, out var r, rejected));
+        Assert.Equal(new[] { (member, why) }, rejected);
+        Assert.Equal((5L, "x", 0, false, ""), (r!.Big, r.id, r.Cash, r.FirstCome, r.Name));
+    }
+
+    [Fact]
+    public void Strict_reading_takes_well_typed_members_and_an_absent_text()
+    {
+        var rejected = new List<(string Member, string Why)>();
+        Assert.True(JsonMapper.TryFromJsonStrict<Record>("{\"id\":null,\"Cash\":-3,\"FirstCome\":true,\"Rate\":0.25}", out var r, rejected));
+        Assert.Empty(rejected);
+        Assert.Equal((null, -3, true, 0.25f), (r!.id, r.Cash, r.FirstCome, r.Rate));
+        Assert.False(JsonMapper.TryFromJsonStrict<Record>("[1]", out _, rejected));
+    }
 }

@@ -86,6 +86,74 @@ public class SettingsLoaderTests
     }
 
     [Theory]
+    [InlineData("AdFill", "\"maybe\"", "\"maybe\" is not true or false")]
+    [InlineData("AdFill", "1", "1 is not true or false")]
+    [InlineData("AdLoadDelaySeconds", "1e39", "1e39 is not a number it can hold")]
+    [InlineData("AdLoadDelaySeconds", "\"NaN\"", "\"NaN\" is not a number")]
+    [InlineData("AdDurationSeconds", "null", "null is not a number")]
+    [InlineData("SupportMail", "42", "42 is not a text")]
+    [InlineData("ServerTimeoutSeconds", "{}", "an object is not a number")]
+    public void A_bad_member_is_dropped_alone_with_a_line_naming_it(string member, string raw, string why)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("settings.json"),
+            "{\"ServerUrl\":\"http://127.0.0.1:9\",\"" + member + "\":" + raw + ",\"PrivacyUrl\":\"https://p.example\",\"AttributionResult\":\"none\"}");
+        var log = new RecordingLogSink();
+        var s = Load(dir.Path, log);
+
+        Assert.Equal("http://127.0.0.1:9", s.ServerUrl);
+        Assert.Equal("https://p.example", s.PrivacyUrl);
+        Assert.Equal("none", s.AttributionResult);
+        var line = Assert.Single(log.Errors);
+        Assert.StartsWith($"Settings file: {member} ignored ({why}); keeping ", line);
+        var fresh = new GameSettings();
+        var prop = typeof(GameSettings).GetProperty(member)!;
+        Assert.Equal(prop.GetValue(fresh), prop.GetValue(s));
+    }
+
+    [Theory]
+    [InlineData("AdLoadDelaySeconds", "0", "1")]
+    [InlineData("AdLoadDelaySeconds", "-2", "1")]
+    [InlineData("AdDurationSeconds", "-0.5", "5")]
+    [InlineData("AttributionDelaySeconds", "0", "0.5")]
+    [InlineData("BannerRefreshSeconds", "0", "30")]
+    [InlineData("BannerRefreshSeconds", "-30", "30")]
+    [InlineData("ServerTimeoutSeconds", "0", "10")]
+    [InlineData("AdImpressionRevenue", "-0.1", "0.012")]
+    [InlineData("AttributionResult", "\"maybe\"", "\"organic\"")]
+    public void Out_of_range_settings_are_refused_at_load_naming_the_default_used(string member, string raw, string shownDefault)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("settings.json"), "{\"" + member + "\":" + raw + "}");
+        var log = new RecordingLogSink();
+        var s = Load(dir.Path, log);
+
+        var line = Assert.Single(log.Errors);
+        Assert.StartsWith($"Settings file: {member} ignored (", line);
+        Assert.EndsWith($"; keeping the default {shownDefault}.", line);
+        var prop = typeof(GameSettings).GetProperty(member)!;
+        Assert.Equal(prop.GetValue(new GameSettings()), prop.GetValue(s));
+    }
+
+    [Theory]
+    [InlineData("LUCKYLAP_AD_DURATION_SECONDS", "0")]
+    [InlineData("LUCKYLAP_BANNER_REFRESH_SECONDS", "-1")]
+    [InlineData("LUCKYLAP_ATTRIBUTION_RESULT", "sometimes")]
+    [InlineData("LUCKYLAP_SERVER_TIMEOUT_SECONDS", "NaN")]
+    public void Out_of_range_environment_values_are_refused_and_the_file_value_kept(string variable, string raw)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("settings.json"),
+            "{\"AdDurationSeconds\":2,\"BannerRefreshSeconds\":12,\"AttributionResult\":\"error\",\"ServerTimeoutSeconds\":4}");
+        var log = new RecordingLogSink();
+        var s = Load(dir.Path, log, new() { [variable] = raw });
+
+        Assert.Equal((2f, 12f, "error", 4f), (s.AdDurationSeconds, s.BannerRefreshSeconds, s.AttributionResult, s.ServerTimeoutSeconds));
+        var line = Assert.Single(log.Errors);
+        Assert.Contains(variable, line);
+    }
+
+    [Theory]
     [InlineData("ServerUrl", "LUCKYLAP_SERVER_URL")]
     [InlineData("AdLoadDelaySeconds", "LUCKYLAP_AD_LOAD_DELAY_SECONDS")]
     [InlineData("AdSdkKey", "LUCKYLAP_AD_SDK_KEY")]

@@ -39,6 +39,21 @@ public class LoadingTimelineTests
         Assert.Equal(1, VN_Save.GetAfLogin());
     }
 
+    [Theory]
+    [InlineData(null, 10f)]
+    [InlineData(0.25f, 0.25f)]
+    public void Version_check_and_restore_ask_for_the_server_time_out(float? injected, float expected)
+    {
+        using var game = StartupHarness.Start(serverTimeoutSeconds: injected, beforeBoot: g =>
+        {
+            Services.Settings.ServerUrl = Server;
+            g.Http.Respond("/v1/user/version", "{\"lastVersion\":16}").Respond("/v1/user/get", "{}");
+        });
+        Assert.True(game.RunUntil(game.LoadingEnded, 5f));
+        Assert.Equal(expected, Assert.Single(game.Http.RequestsTo("/v1/user/version")).TimeoutSeconds);
+        Assert.Equal(expected, Assert.Single(game.Http.RequestsTo("/v1/user/get")).TimeoutSeconds);
+    }
+
     [Fact]
     public void Both_results_early_speed_the_bar_up_but_loading_ends_only_after_two_seconds()
     {

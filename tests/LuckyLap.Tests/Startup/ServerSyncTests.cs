@@ -204,6 +204,28 @@ public sealed class ServerSyncTests : IDisposable
     }
 
     [Fact]
+    public void Replies_above_one_megabyte_fail_each_exchange_with_one_line_giving_their_size()
+    {
+        const long size = 3L * 1024 * 1024;
+        _server.ReplyLarge("/v1/user/version", size);
+        _server.ReplyLarge("/v1/user/get", size, chunked: true);
+        _server.ReplyLarge("/v1/user/save", size);
+        using var game = Start(attribution: "organic", attributionDelay: 0.1f, beforeBoot: _ => VN_Save.SetGold(40));
+        Assert.True(game.PumpUntil(game.LoadingEnded));
+        Assert.True(game.PumpUntilLog("AsyncDb 请求失败"));
+        game.Step();
+
+        var messages = game.Messages().ToList();
+        Assert.Equal(2, messages.Count(m => m == "InitDB 请求失败"));
+        Assert.Contains("Reply body too large: 3145728 bytes (limit 1048576)", messages);
+        Assert.Contains("Reply body too large: more than 1048576 bytes (limit 1048576)", messages);
+        Assert.Equal("Reply body too large: 3145728 bytes (limit 1048576)", messages[messages.IndexOf("AsyncDb 请求失败") + 1]);
+        Assert.DoesNotContain(messages, m => m.Contains("xxxxxxxx", StringComparison.Ordinal));
+        Assert.Equal(40, VN_Save.GetGold());
+        Assert.NotNull(game.Ui.curGamePanel);
+    }
+
+    [Fact]
     public void A_server_that_is_not_there_fails_fast_and_the_game_plays_on()
     {
         using var game = StartupHarness.Start(attribution: "organic", attributionDelay: 0.1f,
@@ -220,10 +242,11 @@ public sealed class ServerSyncTests : IDisposable
         _server.NeverAnswer("/v1/user/version");
         _server.NeverAnswer("/v1/user/get");
         _server.NeverAnswer("/v1/user/save");
-        using var game = Start(attribution: "organic", attributionDelay: 0.1f);
+        // The time-out is injected short so the test need not wait the real ten seconds.
+        using var game = StartupHarness.Start("organic", 0.1f, serverUrl: _server.BaseUrl, serverTimeoutSeconds: 0.5f);
         var started = DateTime.UtcNow;
         Assert.True(game.PumpUntilLog("InitDB 请求失败", 15f));
-        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 9, 14);
+        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0.4, 4);
         Assert.Contains(HttpClientService.TimeoutError, game.Messages());
         Assert.True(game.PumpUntil(() => To("/v1/user/get").Any()));
         Assert.True(game.RunUntil(game.LoadingEnded, 40f));

@@ -14,7 +14,7 @@ public static class StartupHarness
 
     /// <summary>A game through its loading screen. attribution: "organic", "non-organic", "none" or "error".</summary>
     public static TestGame Start(string attribution = "organic", float attributionDelay = 0.5f, MemoryPreferenceStore? store = null,
-        string? serverUrl = null, Action<TestGame>? beforeBoot = null)
+        string? serverUrl = null, Action<TestGame>? beforeBoot = null, float? serverTimeoutSeconds = null)
     {
         var settings = new GameSettings
         {
@@ -22,6 +22,7 @@ public static class StartupHarness
             AttributionDelaySeconds = attributionDelay,
             ServerUrl = serverUrl ?? "",
         };
+        if (serverTimeoutSeconds is { } timeout) settings.ServerTimeoutSeconds = timeout;
         return new TestGame(BootStart.Normal, store, settings: settings, beforeBoot: g =>
         {
             // Real HTTP against a loopback server; its completions follow the engine's scheduler.

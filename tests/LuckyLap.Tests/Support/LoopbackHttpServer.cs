@@ -22,7 +22,7 @@ public sealed class LoopbackHttpServer : IDisposable
             .Select(l => l[(name.Length + 1)..].TrimStart(' '));
     }
 
-    private sealed record Scripted(int Status, string Body, bool Never);
+    private sealed record Scripted(int Status, string Body, bool Never, long GeneratedBytes = -1, bool Chunked = false);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
@@ -43,6 +43,12 @@ public sealed class LoopbackHttpServer : IDisposable
 
     public void Reply(string path, string body, int status = 200) => _replies[path] = new Scripted(status, body, false);
     public void NeverAnswer(string path) => _replies[path] = new Scripted(0, "", true);
+
+    /// <summary>
+    /// A body of that many bytes, made as it is sent (never held whole), with a Content-Length or chunked.
+    /// </summary>
+    public void ReplyLarge(string path, long bytes, bool chunked = false) =>
+        _replies[path] = new Scripted(200, "", false, bytes, chunked);
 
     /// <summary>A port on 127.0.0.1 that nothing listens on.</summary>
     public static int ClosedPort()
@@ -101,6 +107,11 @@ public sealed class LoopbackHttpServer : IDisposable
                 await Task.Delay(Timeout.Infinite, _stop.Token);
                 return;
             }
+            if (reply.GeneratedBytes >= 0)
+            {
+                await SendGenerated(stream, reply.GeneratedBytes, reply.Chunked);
+                return;
+            }
             var payload = Encoding.UTF8.GetBytes(reply.Body);
             var headText = $"HTTP/1.1 {reply.Status} X\r\nContent-Type: text/plain; charset=utf-8\r\nContent-Length: {payload.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(headText), _stop.Token);
@@ -115,6 +126,26 @@ public sealed class LoopbackHttpServer : IDisposable
         {
             client.Dispose();
         }
+    }
+
+    private async Task SendGenerated(NetworkStream stream, long bytes, bool chunked)
+    {
+        var head = chunked
+            ? "HTTP/1.1 200 X\r\nContent-Type: text/plain\r\nTransfer-Encoding: chunked\r\nConnection: close\r\n\r\n"
+            : $"HTTP/1.1 200 X\r\nContent-Type: text/plain\r\nContent-Length: {bytes}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
+        var block = new byte[64 * 1024];
+        Array.Fill(block, (byte)'x');
+        for (var left = bytes; left > 0;)
+        {
+            var n = (int)Math.Min(block.Length, left);
+            if (chunked) await stream.WriteAsync(Encoding.ASCII.GetBytes(n.ToString("x") + "\r\n"), _stop.Token);
+            await stream.WriteAsync(block.AsMemory(0, n), _stop.Token);
+            if (chunked) await stream.WriteAsync("\r\n"u8.ToArray(), _stop.Token);
+            left -= n;
+        }
+        if (chunked) await stream.WriteAsync("0\r\n\r\n"u8.ToArray(), _stop.Token);
+        await stream.FlushAsync(_stop.Token);
     }
 
     private async Task<(string Head, byte[] Tail)?> ReadHead(NetworkStream stream)
