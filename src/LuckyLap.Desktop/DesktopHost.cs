@@ -2,12 +2,16 @@ using Raylib_cs;
 using LuckyLap.Desktop.Art;
 using LuckyLap.Desktop.Audio;
 using LuckyLap.Desktop.Rendering;
+using LuckyLap.Desktop.Stats;
+using LuckyLap.Desktop.Tour;
+using System.Diagnostics;
 using LuckyLap.Engine;
 using LuckyLap.Engine.Audio;
 using LuckyLap.Engine.Platform;
 using LuckyLap.Engine.Ui;
 using Color = Raylib_cs.Color;
 using EngineScreen = LuckyLap.Engine.Screen;
+using Debug = LuckyLap.Engine.Debug;
 
 namespace LuckyLap.Desktop;
 
@@ -48,12 +52,17 @@ public sealed class DesktopHost
         var audio = RaylibAudio.TryOpen();
         AudioDevice.Backend = audio;
 
-        if (_options.TestScene || !GameLauncher.TryStart(runtime)) WidgetTestScene.Build();
-        else if (_options.OpenPopup is { } popup) GameLauncher.TryOpenPopup(popup);
+        bool game = !_options.TestScene && GameLauncher.TryStart(runtime);
+        if (!game) WidgetTestScene.Build();
+        else
+        {
+            if (_options.OpenPopup is { } popup) GameLauncher.TryOpenPopup(popup);
+            PanelTour.Start(_options.Tour);
+        }
 
         int fps = Application.targetFrameRate;
         double start = Raylib.GetTime();
-        var stats = new FrameStats();
+        var stats = new RunStats();
         var existingShots = Screenshots.StrayCandidates();
         bool shotTaken = false;
         int failedFrames = 0, exitCode = 0;
@@ -61,6 +70,7 @@ public sealed class DesktopHost
         {
             double elapsed = Raylib.GetTime() - start;
             if (_options.QuitAfterSeconds is { } q && elapsed >= q) break;
+            long frameStart = Stopwatch.GetTimestamp();
             try
             {
                 if (Raylib.IsWindowResized() && view.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
@@ -89,9 +99,11 @@ public sealed class DesktopHost
                     shotTaken = true;
                     Screenshots.Save(path);
                 }
+                double workMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 Raylib.EndDrawing();
                 if ((Time.frameCount & 255) == 0) masks.Prune();
-                stats.Frame(Raylib.GetFrameTime());
+                stats.Phase = game ? PanelTour.Step : null;
+                stats.FramePresented(workMs);
                 failedFrames = 0;
             }
             catch (Exception e)
@@ -102,10 +114,10 @@ public sealed class DesktopHost
             }
         }
 
-        stats.Report();
         Application.Quit();
         try { Services.Prefs?.Save(); }
         catch (Exception e) { Debug.LogError("Saving the store on exit failed: " + e.Message); }
+        Report(stats);
         runtime.Shutdown();
         AudioDevice.Backend = null;
         audio?.Dispose();
@@ -114,5 +126,15 @@ public sealed class DesktopHost
         fonts.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private void Report(RunStats stats)
+    {
+        var (writes, fsyncs) = StoreCounters.Read(Services.Prefs);
+        var line = stats.Line(writes, fsyncs);
+        Debug.Log("Run stats: " + line);
+        var phases = stats.PhaseLine();
+        if (phases.Length > 0) Debug.Log("Worst frame by phase (ms): " + phases);
+        if (_options.Stats) Console.WriteLine(line);
     }
 }
