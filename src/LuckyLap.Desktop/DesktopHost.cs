@@ -6,6 +6,7 @@ using LuckyLap.Desktop.Stats;
 using LuckyLap.Desktop.Tour;
 using System.Diagnostics;
 using LuckyLap.Engine;
+using LuckyLap.Engine.Art;
 using LuckyLap.Engine.Audio;
 using LuckyLap.Engine.Platform;
 using LuckyLap.Engine.Ui;
@@ -20,12 +21,16 @@ public sealed class DesktopHost
 {
     private const float MaxFrameTime = 0.1f;
     private const int MaxFailedFrames = 120;
+    // Per frame: time for uploading finished textures, and the frame work under which a warm-up step may run.
+    private const double UploadBudgetMs = 4, WarmUpBelowMs = 8;
     private readonly HostOptions _options;
 
     public DesktopHost(HostOptions options) => _options = options;
 
     public int Run()
     {
+        var startup = new StartupTimeline();
+        startup.Mark("main");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(540, 960, "LuckyLap");
@@ -33,6 +38,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites (negative scale) must still show
+        startup.Mark("window");
 
         var view = new ViewMapping();
         view.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -40,18 +46,25 @@ public sealed class DesktopHost
 
         var runtime = new EngineRuntime();
         var platform = PlatformSetup.CreateDesktop(null, runtime);
+        startup.Mark("services");
         var fonts = new Fonts();
-        var textures = new SpriteTextures(new RaylibTextMasks(fonts));
+        startup.Mark("fonts");
+        var textures = new SpriteTextures(Rasterizers.Create(_options.Rasterizer, fonts), view.Scale);
+        // Every sprite is queued for the workers as it is made, long before a frame shows it.
+        var mainThread = Environment.CurrentManagedThreadId;
+        SpriteCatalogue.Made = s => { if (Environment.CurrentManagedThreadId == mainThread) textures.Request(s); };
         var masks = new BrushMasks();
         var texts = new TextDrawer(fonts);
         TextMetrics.Measure = texts.Measure;
-        var renderer = new SceneRenderer(view, new ImageDrawer(textures, masks), texts, textures);
+        var renderer = new SceneRenderer(view, new ImageDrawer(textures, masks), texts);
         var ads = new AdLayer(fonts, textures);
         ads.Warm();
+        startup.Mark("ads");
         var input = new DesktopInput();
         var audio = RaylibAudio.TryOpen();
         AudioDevice.Backend = audio;
 
+        startup.Mark("audio");
         bool game = !_options.TestScene && GameLauncher.TryStart(runtime);
         if (!game) WidgetTestScene.Build();
         else
@@ -59,10 +72,14 @@ public sealed class DesktopHost
             if (_options.OpenPopup is { } popup) GameLauncher.TryOpenPopup(popup);
             PanelTour.Start(_options.Tour);
         }
+        startup.Mark("game");
+        var warmUp = game ? new ArtWarmUp() : null;
+        var firstSprites = new List<Sprite>();
 
         int fps = Application.targetFrameRate;
         double start = Raylib.GetTime();
         var stats = new RunStats();
+        var parts = new FrameBreakdown();
         var existingShots = Screenshots.StrayCandidates();
         bool shotTaken = false;
         int failedFrames = 0, exitCode = 0;
@@ -71,10 +88,15 @@ public sealed class DesktopHost
             double elapsed = Raylib.GetTime() - start;
             if (_options.QuitAfterSeconds is { } q && elapsed >= q) break;
             long frameStart = Stopwatch.GetTimestamp();
+            parts.Begin();
+            string? warmed = null;
             try
             {
-                if (Raylib.IsWindowResized() && view.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
-                    EngineScreen.SetVirtualHeight(view.VirtualHeight);
+                if (Raylib.IsWindowResized())
+                {
+                    if (view.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) EngineScreen.SetVirtualHeight(view.VirtualHeight);
+                    textures.Density = view.Scale;
+                }
                 if (Application.targetFrameRate != fps)
                 {
                     fps = Application.targetFrameRate;
@@ -84,6 +106,26 @@ public sealed class DesktopHost
                 input.Poll(view, overlay);
                 runtime.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
                 audio?.Update();
+                parts.Mark(FrameBreakdown.Part.Step);
+                if (stats.FirstFrameMs < 0)
+                {
+                    // The first frame shows the whole loading screen: it waits for its own art, no later frame does.
+                    SceneRenderer.CollectVisible(runtime.Roots, firstSprites);
+                    startup.Mark("first-step");
+                    textures.PrepareNow(firstSprites);
+                    firstSprites.Clear();
+                    startup.Mark("first-art");
+                }
+                // After the compiler warm-up: a template built before its code is compiled stalls the frame.
+                else if (warmUp is { Done: false } && StartupWarmUp.Finished && Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds < WarmUpBelowMs)
+                {
+                    warmUp.Next();
+                    warmed = warmUp.Current;
+                }
+                parts.Mark(FrameBreakdown.Part.WarmUp);
+                textures.NextFrame();
+                textures.Pump(UploadBudgetMs);
+                parts.Mark(FrameBreakdown.Part.Upload);
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(18, 8, 40, 255));
@@ -100,10 +142,18 @@ public sealed class DesktopHost
                     Screenshots.Save(path);
                 }
                 double workMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+                parts.Mark(FrameBreakdown.Part.Draw);
                 Raylib.EndDrawing();
+                parts.Mark(FrameBreakdown.Part.Present);
                 if ((Time.frameCount & 255) == 0) masks.Prune();
                 stats.Phase = game ? PanelTour.Step : null;
                 stats.FramePresented(workMs);
+                if (stats.Frames == 0)
+                {
+                    startup.Mark("first-frame");
+                    Debug.Log(startup.ToString());
+                }
+                if (stats.Frames > 0 && parts.SlowLine(Time.frameCount, stats.LastFrameMs, warmed) is { } slow) Debug.Log(slow);
                 failedFrames = 0;
             }
             catch (Exception e)
@@ -117,7 +167,8 @@ public sealed class DesktopHost
         Application.Quit();
         try { Services.Prefs?.Save(); }
         catch (Exception e) { Debug.LogError("Saving the store on exit failed: " + e.Message); }
-        Report(stats);
+        SpriteCatalogue.Made = null;
+        Report(stats, textures);
         runtime.Shutdown();
         AudioDevice.Backend = null;
         audio?.Dispose();
@@ -128,11 +179,15 @@ public sealed class DesktopHost
         return exitCode;
     }
 
-    private void Report(RunStats stats)
+    private void Report(RunStats stats, SpriteTextures textures)
     {
         var (writes, fsyncs) = StoreCounters.Read(Services.Prefs);
-        var line = stats.Line(writes, fsyncs);
+        var line = stats.Line(writes, fsyncs, QuadBatch.Quads, TextDrawer.GlyphQuads);
+        Debug.Log("Art: " + textures.Count + " textures, " + textures.Texels / 1000 + "k texels, " + textures.Uploads + " uploads ("
+                  + textures.Repaints + " repaints at the size drawn), " + textures.Pending + " not uploaded; painted by " + textures.RasterizerName);
         Debug.Log("Run stats: " + line);
+        Debug.Log("Start-up warm-up: first uses done at " + StartupWarmUp.FirstUsesDoneAtMs.ToString("F0") + " ms, "
+                  + StartupWarmUp.Compiled + " methods compiled by " + StartupWarmUp.FinishedAtMs.ToString("F0") + " ms");
         var phases = stats.PhaseLine();
         if (phases.Length > 0) Debug.Log("Worst frame by phase (ms): " + phases);
         if (_options.Stats) Console.WriteLine(line);

@@ -19,6 +19,8 @@ public sealed class HostOptions
     public bool Stats { get; private set; }
     /// <summary>Debug: show every game panel and pop-up in turn once loading has ended (for measuring).</summary>
     public bool Tour { get; private set; }
+    /// <summary>What paints the sprites: "skia" (default) or "cpu" (the distance-field rasteriser, for comparing).</summary>
+    public string Rasterizer { get; private set; } = Art.Rasterizers.Default;
     public List<string> Problems { get; } = new();
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -54,6 +56,10 @@ public sealed class HostOptions
                     break;
                 case "--tour":
                     o.Tour = true;
+                    break;
+                case "--rasterizer":
+                    if (i + 1 < args.Count && Art.Rasterizers.IsKnown(args[i + 1])) o.Rasterizer = args[++i];
+                    else o.Problems.Add("--rasterizer needs " + string.Join(" or ", Art.Rasterizers.Names));
                     break;
                 case "--test-scene":
                     o.TestScene = true;

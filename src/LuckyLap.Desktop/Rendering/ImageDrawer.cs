@@ -30,9 +30,13 @@ public sealed class ImageDrawer
         if (tint.A == 0) return;
         uint texId = 0;
         float aspect = 0f;
+        SpriteTexture? sprite = null;
         if (img.sprite != null)
         {
-            var tex = _textures.Get(img.sprite);
+            // Not rasterised yet: it shows in a frame or two, the frame itself never waits for it.
+            sprite = _textures.TryGet(img.sprite);
+            if (sprite == null) return;
+            var tex = sprite.Texture;
             texId = tex.Id;
             aspect = img.sprite.Width / Math.Max(1e-3f, img.sprite.Height);
             bool wraps = img.uvOffset != Vector2.Zero || img.uvScale != Vector2.One;
@@ -44,6 +48,12 @@ public sealed class ImageDrawer
         // Engine uv runs bottom-up; the rasterised textures are stored top-down.
         var uvMin = new Vector2(img.uvOffset.X, 1f - img.uvOffset.Y - img.uvScale.Y);
         var uvSize = img.uvScale;
+        if (sprite != null)
+        {
+            // How big it is drawn against how big it was painted: the texture may want mips or a finer painting.
+            float texels = sprite.Width * MathF.Abs(uvSize.X);
+            if (texels > 0f) _textures.Drawn(sprite, MathF.Abs(rect.Width) * new Vector2(m.M11, m.M12).Length() / texels);
+        }
 
         bool masked = img.mask != null && img.mask.IsAlive && _masks.Begin(img.mask);
         try

@@ -28,6 +28,8 @@ public sealed class RunStats
     public double FirstFrameMs => _firstFrameMs;
     public double WorstFrameMs => _worstMs;
     public long Frames => _frames;
+    /// <summary>The interval of the last frame presented (ms).</summary>
+    public double LastFrameMs { get; private set; }
 
     /// <summary>Call once per frame right after it was presented, with the time its work took.</summary>
     public void FramePresented(double workMs)
@@ -41,6 +43,7 @@ public sealed class RunStats
         }
         double interval = Stopwatch.GetElapsedTime(_lastTimestamp, now).TotalMilliseconds;
         _lastTimestamp = now;
+        LastFrameMs = interval;
         _frames++;
         _seconds += interval / 1000.0;
         _sumMs += interval;
@@ -87,7 +90,11 @@ public sealed class RunStats
     }
 
     /// <summary>One line of key=value pairs; the store's counts are given by the caller.</summary>
-    public string Line(long storeWrites, long storeFsyncs)
+    public string Line(long storeWrites, long storeFsyncs) => Line(storeWrites, storeFsyncs, -1, -1);
+
+    /// <param name="quads">Quads drawn over the run, glyphs included (-1: not counted).</param>
+    /// <param name="glyphQuads">Of those, the text's glyphs (-1: not counted).</param>
+    public string Line(long storeWrites, long storeFsyncs, long quads, long glyphQuads)
     {
         var sb = new StringBuilder();
         void Add(string key, double value, string format = "F1") =>
@@ -103,6 +110,8 @@ public sealed class RunStats
         Add("alloc_bytes_per_frame", _allocFrames > 0 ? (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / (double)_allocFrames : 0, "F0");
         Add("gen0_collections", _allocStart >= 0 ? GC.CollectionCount(0) - _gen0Start : 0, "F0");
         Add("gen2_collections", _allocStart >= 0 ? GC.CollectionCount(2) - _gen2Start : 0, "F0");
+        if (quads >= 0) Add("quads_per_frame", _frames > 0 ? quads / (double)_frames : 0, "F0");
+        if (glyphQuads >= 0) Add("glyph_quads_per_frame", _frames > 0 ? glyphQuads / (double)_frames : 0, "F0");
         Add("store_writes", storeWrites, "F0");
         Add("store_fsyncs", storeFsyncs, "F0");
         return sb.ToString();
