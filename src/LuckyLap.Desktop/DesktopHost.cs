@@ -184,7 +184,7 @@ public sealed class DesktopHost
         var (writes, fsyncs) = StoreCounters.Read(Services.Prefs);
         var line = stats.Line(writes, fsyncs, QuadBatch.Quads, TextDrawer.GlyphQuads);
         Debug.Log("Art: " + textures.Count + " textures, " + textures.Texels / 1000 + "k texels, " + textures.Uploads + " uploads ("
-                  + textures.Repaints + " repaints at the size drawn), " + textures.Pending + " not uploaded; painted by " + textures.RasterizerName);
+                  + textures.Repaints + " repaints at the size drawn, " + textures.Evictions + " let go over the budget), " + textures.Pending + " not uploaded; painted by " + textures.RasterizerName);
         Debug.Log("Run stats: " + line);
         Debug.Log("Start-up warm-up: first uses done at " + StartupWarmUp.FirstUsesDoneAtMs.ToString("F0") + " ms, "
                   + StartupWarmUp.Compiled + " methods compiled by " + StartupWarmUp.FinishedAtMs.ToString("F0") + " ms");

@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.ReturnLargeBlocks();
         var options = HostOptions.Parse(args);
         if (options.Problems.Count > 0)
         {

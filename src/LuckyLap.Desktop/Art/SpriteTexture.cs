@@ -33,6 +33,8 @@ public sealed class SpriteTexture
 
     /// <summary>Texels of the current texture.</summary>
     internal long TexelCount;
+    /// <summary>The frame it was last drawn (or uploaded) in.</summary>
+    internal int LastDrawnFrame;
     /// <summary>The frame it was first drawn in (0: never drawn).</summary>
     internal int FirstDrawnFrame;
 

@@ -19,7 +19,12 @@ public sealed unsafe class SpriteTextures : IDisposable
     // never drawn above this share of its size for a second: paint it again, coarser.
     private const float RepaintAbove = 1.3f, ShrinkBelow = 0.45f, ScaleStep = 0.0625f, MaxScale = 2f;
     private const int SettleFrames = 60;
-    private int _frame = 1;
+    // Textures held at most (texels; 4 bytes each): about what the board, the menu and two open panels need.
+    public const long BudgetTexels = 8L << 20;
+    private const int KeepFrames = 180, EvictEveryFrames = 30;
+    private int _frame = 1, _nextEvictionFrame;
+    private long _queuedTexels;
+    private readonly List<SpriteTexture> _evictable = new();
     private const long MaxWaitingBytes = 48L << 20;
     private readonly ISpriteRasterizer _rasterizer;
     private readonly RasterWorkers _workers;
@@ -44,6 +49,8 @@ public sealed unsafe class SpriteTextures : IDisposable
     public int Count => _byFingerprint.Count;
     public int Uploads { get; private set; }
     public int Repaints { get; private set; }
+    /// <summary>Textures let go of to stay within the budget.</summary>
+    public int Evictions { get; private set; }
     /// <summary>Texels of every texture now held, mip levels included.</summary>
     public long Texels { get; private set; }
     /// <summary>Paintings queued or finished but not yet uploaded.</summary>
@@ -52,21 +59,25 @@ public sealed unsafe class SpriteTextures : IDisposable
     /// <summary>Queues the sprite's texture if it has none yet (window's thread).</summary>
     public SpriteTexture Request(Sprite sprite, bool urgent = false)
     {
-        if (sprite.RendererCache is SpriteTexture known)
+        if (sprite.RendererCache is not SpriteTexture t)
         {
-            if (urgent) Hurry(known);
-            return known;
+            var art = sprite.Art;
+            ulong key = ArtFingerprint.Of(art);
+            if (!_byFingerprint.TryGetValue(key, out t!))
+            {
+                t = new SpriteTexture(key, sprite.name, art);
+                _byFingerprint[key] = t;
+            }
+            sprite.RendererCache = t;
         }
-        var art = sprite.Art;
-        ulong key = ArtFingerprint.Of(art);
-        if (!_byFingerprint.TryGetValue(key, out var t))
+        if (t.Ready || t.Failed) return t;
+        if (t.Job != null)
         {
-            t = new SpriteTexture(key, sprite.name, art);
-            _byFingerprint[key] = t;
-            Queue(t, ScaleFor(art, Density), urgent);
+            if (urgent) Hurry(t);
         }
-        else if (urgent) Hurry(t);
-        sprite.RendererCache = t;
+        // Ahead of need only while the textures held leave room; a frame that wants it asks again, urgently.
+        else if (urgent || Texels + _queuedTexels < BudgetTexels)
+            Queue(t, t.Scale > 0 ? t.Scale : ScaleFor(t.Art, Density), urgent);
         return t;
     }
 
@@ -77,6 +88,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         var job = new RasterJob(t, scale, w, h, urgent);
         t.Job = job;
         Pending++;
+        _queuedTexels += (long)w * h;
         try { _rasterizer.Prepare(t.Art, scale); }
         catch (Exception e) { Debug.LogWarning("Preparing " + t.Name + " failed: " + e.Message); }
         _workers.Enqueue(job, urgent);
@@ -92,7 +104,11 @@ public sealed unsafe class SpriteTextures : IDisposable
     /// <summary>The sprite's texture when uploaded; else null, and its painting is moved to the front of the queue.</summary>
     public SpriteTexture? TryGet(Sprite sprite)
     {
-        if (sprite.RendererCache is SpriteTexture { Ready: true } ready) return ready;
+        if (sprite.RendererCache is SpriteTexture { Ready: true } ready)
+        {
+            ready.LastDrawnFrame = _frame;
+            return ready;
+        }
         var t = Request(sprite, urgent: true);
         return t.Ready ? t : null;
     }
@@ -121,10 +137,28 @@ public sealed unsafe class SpriteTextures : IDisposable
         Queue(t, wanted, urgent: false);
     }
 
-    /// <summary>Called once per frame, so "drawn for a second" can be told.</summary>
+    /// <summary>Called once per frame: counts frames, and lets go of the textures least lately drawn while more than
+    /// the budget is held (none drawn in the last seconds; they are painted again when next drawn).</summary>
     public void NextFrame()
     {
         _frame++;
+        if (Texels <= BudgetTexels || _frame < _nextEvictionFrame) return;
+        _nextEvictionFrame = _frame + EvictEveryFrames;
+        _evictable.Clear();
+        foreach (var t in _byFingerprint.Values)
+            if (t.Ready && t.Job == null && _frame - t.LastDrawnFrame > KeepFrames) _evictable.Add(t);
+        _evictable.Sort(static (a, b) => a.LastDrawnFrame.CompareTo(b.LastDrawnFrame));
+        foreach (var t in _evictable)
+        {
+            if (Texels <= BudgetTexels) break;
+            Raylib.UnloadTexture(t.Texture);
+            t.Texture = default;
+            t.Ready = false;
+            Texels -= t.TexelCount;
+            t.TexelCount = 0;
+            Evictions++;
+        }
+        _evictable.Clear();
     }
 
     /// <summary>
@@ -165,6 +199,7 @@ public sealed unsafe class SpriteTextures : IDisposable
     private void Finish(RasterJob job)
     {
         Pending--;
+        _queuedTexels -= (long)job.Width * job.Height;
         var t = job.Target;
         if (t.Job == job) t.Job = null;
         var image = job.Image;
@@ -188,6 +223,7 @@ public sealed unsafe class SpriteTextures : IDisposable
             t.Ready = true;
             Uploads++;
             t.TexelCount = image.Bytes / 4;
+            t.LastDrawnFrame = Math.Max(t.LastDrawnFrame, _frame);
             Texels += t.TexelCount;
         }
         finally

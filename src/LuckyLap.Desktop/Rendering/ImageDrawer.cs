@@ -55,33 +55,27 @@ public sealed class ImageDrawer
             if (texels > 0f) _textures.Drawn(sprite, MathF.Abs(rect.Width) * new Vector2(m.M11, m.M12).Length() / texels);
         }
 
-        bool masked = img.mask != null && img.mask.IsAlive && _masks.Begin(img.mask);
-        try
+        // A brush layer cuts the cover's texture; without a sprite there is nothing to cut.
+        if (sprite != null && img.mask != null && img.mask.IsAlive) texId = _masks.Cut(img.mask, sprite).Id;
+        switch (img.fillMethod)
         {
-            switch (img.fillMethod)
-            {
-                case ImageFill.Horizontal:
-                    float fx = Math.Clamp(img.fillAmount, 0f, 1f);
-                    if (fx <= 0f) return;
-                    DrawRect(texId, new EngineRect(rect.X, rect.Y, rect.Width * fx, rect.Height), uvMin, new Vector2(uvSize.X * fx, uvSize.Y), m, tint);
-                    break;
-                case ImageFill.Vertical:
-                    float fy = Math.Clamp(img.fillAmount, 0f, 1f);
-                    if (fy <= 0f) return;
-                    DrawRect(texId, new EngineRect(rect.X, rect.Y, rect.Width, rect.Height * fy),
-                        new Vector2(uvMin.X, uvMin.Y + uvSize.Y * (1f - fy)), new Vector2(uvSize.X, uvSize.Y * fy), m, tint);
-                    break;
-                case ImageFill.Radial:
-                    DrawRadial(texId, rect, uvMin, uvSize, Math.Clamp(img.fillAmount, 0f, 1f), m, tint);
-                    break;
-                default:
-                    DrawRect(texId, rect, uvMin, uvSize, m, tint);
-                    break;
-            }
-        }
-        finally
-        {
-            if (masked) _masks.End();
+            case ImageFill.Horizontal:
+                float fx = Math.Clamp(img.fillAmount, 0f, 1f);
+                if (fx <= 0f) return;
+                DrawRect(texId, new EngineRect(rect.X, rect.Y, rect.Width * fx, rect.Height), uvMin, new Vector2(uvSize.X * fx, uvSize.Y), m, tint);
+                break;
+            case ImageFill.Vertical:
+                float fy = Math.Clamp(img.fillAmount, 0f, 1f);
+                if (fy <= 0f) return;
+                DrawRect(texId, new EngineRect(rect.X, rect.Y, rect.Width, rect.Height * fy),
+                    new Vector2(uvMin.X, uvMin.Y + uvSize.Y * (1f - fy)), new Vector2(uvSize.X, uvSize.Y * fy), m, tint);
+                break;
+            case ImageFill.Radial:
+                DrawRadial(texId, rect, uvMin, uvSize, Math.Clamp(img.fillAmount, 0f, 1f), m, tint);
+                break;
+            default:
+                DrawRect(texId, rect, uvMin, uvSize, m, tint);
+                break;
         }
     }
 

@@ -106,6 +106,9 @@ public sealed class RunStats
         Add("frame_avg_ms", _frames > 0 ? _sumMs / _frames : 0, "F2");
         Add("peak_rss_mib", ProcessInfo.PeakResidentMiB(), "F0");
         Add("rss_mib", ProcessInfo.ResidentMiB(), "F0");
+        var gc = GC.GetGCMemoryInfo();
+        Add("gc_heap_mib", gc.HeapSizeBytes / 1048576.0, "F0");
+        Add("gc_committed_mib", gc.TotalCommittedBytes / 1048576.0, "F0");
         Add("frames", _frames, "F0");
         Add("alloc_bytes_per_frame", _allocFrames > 0 ? (GC.GetAllocatedBytesForCurrentThread() - _allocStart) / (double)_allocFrames : 0, "F0");
         Add("gen0_collections", _allocStart >= 0 ? GC.CollectionCount(0) - _gen0Start : 0, "F0");
