@@ -4,6 +4,7 @@ using LuckyLap.Desktop.Audio;
 using LuckyLap.Desktop.Rendering;
 using LuckyLap.Desktop.Stats;
 using LuckyLap.Desktop.Tour;
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using LuckyLap.Engine;
 using LuckyLap.Engine.Art;
@@ -23,6 +24,8 @@ public sealed class DesktopHost
     private const int MaxFailedFrames = 120;
     // Per frame: time for uploading finished textures, and the frame work under which a warm-up step may run.
     private const double UploadBudgetMs = 4, WarmUpBelowMs = 8;
+    // The default window's pixels per virtual unit (540 wide for 1080), until the window is open.
+    private const float DefaultDensity = 0.5f;
     private readonly HostOptions _options;
 
     public DesktopHost(HostOptions options) => _options = options;
@@ -31,6 +34,21 @@ public sealed class DesktopHost
     {
         var startup = new StartupTimeline();
         startup.Mark("main");
+        // Skia paints without the window; the CPU rasteriser takes its text from the window's fonts.
+        bool early = _options.Rasterizer != Rasterizers.Cpu;
+        SpriteTextures? textures = early ? new SpriteTextures(Rasterizers.Create(_options.Rasterizer, null), DefaultDensity) : null;
+        // Every sprite is queued for the workers as it is made, long before a frame shows it.
+        var madeEarly = new ConcurrentQueue<Sprite>();
+        SpriteCatalogue.Made = s =>
+        {
+            if (textures != null) textures.Request(s);
+            else madeEarly.Enqueue(s);
+        };
+        // The game boots on its own thread while this one opens the window: the engine is headless and nothing else
+        // touches it until the boot is joined.
+        var boot = new GameBoot(_options, startup);
+        var booting = early ? Task.Run(boot.Run) : null;
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(540, 960, "LuckyLap");
@@ -42,37 +60,28 @@ public sealed class DesktopHost
 
         var view = new ViewMapping();
         view.Update(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        EngineScreen.SetVirtualHeight(view.VirtualHeight);
-
-        var runtime = new EngineRuntime();
-        var platform = PlatformSetup.CreateDesktop(null, runtime);
-        startup.Mark("services");
         var fonts = new Fonts();
         startup.Mark("fonts");
-        var textures = new SpriteTextures(Rasterizers.Create(_options.Rasterizer, fonts), view.Scale);
-        // Every sprite is queued for the workers as it is made, long before a frame shows it.
-        var mainThread = Environment.CurrentManagedThreadId;
-        SpriteCatalogue.Made = s => { if (Environment.CurrentManagedThreadId == mainThread) textures.Request(s); };
+        textures ??= new SpriteTextures(Rasterizers.Create(_options.Rasterizer, fonts), view.Scale);
+        textures.Density = view.Scale;
         var masks = new BrushMasks();
         var texts = new TextDrawer(fonts);
-        TextMetrics.Measure = texts.Measure;
         var renderer = new SceneRenderer(view, new ImageDrawer(textures, masks), texts);
         var ads = new AdLayer(fonts, textures);
         ads.Warm();
-        startup.Mark("ads");
         var input = new DesktopInput();
-        var audio = RaylibAudio.TryOpen();
-        AudioDevice.Backend = audio;
+        startup.Mark("renderer");
 
-        startup.Mark("audio");
-        bool game = !_options.TestScene && GameLauncher.TryStart(runtime);
-        if (!game) WidgetTestScene.Build();
-        else
-        {
-            if (_options.OpenPopup is { } popup) GameLauncher.TryOpenPopup(popup);
-            PanelTour.Start(_options.Tour);
-        }
-        startup.Mark("game");
+        if (booting != null) booting.Wait();
+        else boot.Run();
+        startup.Mark("boot");
+        var runtime = boot.Runtime!;
+        var platform = boot.Platform!;
+        var audio = boot.Audio;
+        bool game = boot.Game;
+        while (madeEarly.TryDequeue(out var made)) textures.Request(made);
+        EngineScreen.SetVirtualHeight(view.VirtualHeight);
+        TextMetrics.Measure = texts.Measure;
         var warmUp = game ? new ArtWarmUp() : null;
         var firstSprites = new List<Sprite>();
 

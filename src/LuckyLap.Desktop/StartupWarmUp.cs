@@ -8,8 +8,8 @@ namespace LuckyLap.Desktop;
 
 /// <summary>
 /// Work the start-up and the first frames would otherwise do on the window's thread, done ahead on a background
-/// thread while the window opens: the first uses that load or build something once (the tuning asset's JSON
-/// reader, the music, culture data, the hash), then compiling the game's own methods, so the frames that first run
+/// threads while the window opens: the first uses that load or build something once (the tuning asset's JSON
+/// reader, the sounds, culture data, the hash, the HTTP client), then compiling the game's own methods, so the frames that first run
 /// them (the end of loading, a panel's first opening) do not wait for the compiler. Generic methods are left to the
 /// usual compilation.
 /// </summary>
@@ -26,12 +26,34 @@ public static class StartupWarmUp
     private static bool _started;
     private static volatile bool _finished;
 
+    private static readonly ManualResetEventSlim ConfigRead = new(false);
+
+    /// <summary>Starts the warm-up: the tuning asset's reader and the sounds each on a pool thread (the game's boot
+    /// needs them first), the rest on a thread of its own.</summary>
     public static Thread Start()
     {
         _started = true;
+        Task.Run(() =>
+        {
+            Try(() => VN_ConfigLoader.LoadShipped());
+            ConfigRead.Set();
+        });
+        Task.Run(() =>
+        {
+            foreach (var kind in Enum.GetValues<VN_AudioType>()) Try(() => VN_AudioManager.MakeClip(kind));
+        });
         var thread = new Thread(Run) { IsBackground = true, Name = "start-up warm-up", Priority = ThreadPriority.BelowNormal };
         thread.Start();
         return thread;
+    }
+
+    /// <summary>
+    /// Waits (a little at most) until the tuning asset has been read once, so the game's own reading finds the
+    /// reader built instead of building it a second time beside the warm-up.
+    /// </summary>
+    public static void WaitForConfigReader(int maxMs = 500)
+    {
+        if (_started) ConfigRead.Wait(maxMs);
     }
 
     private static void Run()
@@ -48,14 +70,13 @@ public static class StartupWarmUp
         FinishedAtMs = Stats.ProcessInfo.MillisecondsSinceStart();
     }
 
-    // In the order the start-up meets them. Each builds a cache the window's thread then finds ready.
+    // In the order the start-up meets them. Each builds a cache the game's threads then find ready.
     private static void FirstUses()
     {
-        Try(() => VN_ConfigLoader.LoadShipped());
-        Try(() => VN_AudioManager.MakeClip(VN_AudioType.BGM));
+        Try(() => System.Text.Json.JsonDocument.Parse("{\"a\":1}").Dispose());
+        Try(() => new System.Net.Http.HttpClient().Dispose());
         Try(() => DateTime.TryParseExact("2026-01-01 00:00:00", "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out _));
         Try(() => System.Security.Cryptography.MD5.HashData(new byte[] { 1 }));
-        foreach (var kind in Enum.GetValues<VN_AudioType>()) Try(() => VN_AudioManager.MakeClip(kind));
     }
 
     private static void Try(Action a)

@@ -10,7 +10,8 @@ public static class Rasterizers
 
     public static bool IsKnown(string name) => Array.IndexOf(Names, name) >= 0;
 
-    /// <summary>The CPU one takes its text from the window's fonts; Skia reads the font file itself.</summary>
-    public static ISpriteRasterizer Create(string name, Fonts fonts) =>
-        name == Cpu ? new CpuRasterizer(new RaylibTextMasks(fonts)) : new SkiaRasterizer(FontFile.Path);
+    /// <summary>The CPU one takes its text from the window's fonts (so it needs them); Skia reads the font file itself.</summary>
+    public static ISpriteRasterizer Create(string name, Fonts? fonts) =>
+        name == Cpu ? new CpuRasterizer(new RaylibTextMasks(fonts ?? throw new ArgumentNullException(nameof(fonts))))
+            : new SkiaRasterizer(FontFile.Path);
 }

@@ -31,13 +31,28 @@ public sealed unsafe class SpriteTextures : IDisposable
     private readonly Dictionary<ulong, SpriteTexture> _byFingerprint = new();
     private readonly List<RasterJob> _waitList = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly object _gate = new();
 
     public SpriteTextures(ISpriteRasterizer rasterizer, float density = 1f, int? threads = null)
     {
         _rasterizer = rasterizer;
         Density = density;
         _workers = new RasterWorkers(rasterizer, threads ?? DefaultThreads(), MaxWaitingBytes);
+        // The rasteriser's first drawing loads its library and font and compiles its code: done now, on a pool
+        // thread, rather than in front of the loading screen's art.
+        Task.Run(() =>
+        {
+            try { rasterizer.Rasterize(Sample, 1f, 8, 8).Dispose(); }
+            catch (Exception) { /* the real drawings report their own failures */ }
+        });
     }
+
+    private static readonly SpriteArt Sample = new(8, 8, new Shape[]
+    {
+        new RoundRectShape(0, 0, 8, 8, 2, Fill.Vertical(Engine.Color.white, Engine.Color.black), new Stroke(Engine.Color.red, 1)),
+        new EllipseShape(4, 4, 3, 2, Fill.Radial(Engine.Color.white, Engine.Color.clear)),
+        new TextShape("1", 4, 4, 6, Engine.Color.white, new Stroke(Engine.Color.black, 1)),
+    });
 
     /// <summary>Half the cores: the rest draw the frames (the software renderer uses them too).</summary>
     public static int DefaultThreads() => Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
@@ -56,8 +71,16 @@ public sealed unsafe class SpriteTextures : IDisposable
     /// <summary>Paintings queued or finished but not yet uploaded.</summary>
     public int Pending { get; private set; }
 
-    /// <summary>Queues the sprite's texture if it has none yet (window's thread).</summary>
+    /// <summary>
+    /// Queues the sprite's texture if it has none yet. Any thread may ask when the rasteriser needs nothing of the
+    /// window's thread (the game boots beside the window's opening); the rest of this class is the window's thread's.
+    /// </summary>
     public SpriteTexture Request(Sprite sprite, bool urgent = false)
+    {
+        lock (_gate) return RequestLocked(sprite, urgent);
+    }
+
+    private SpriteTexture RequestLocked(Sprite sprite, bool urgent)
     {
         if (sprite.RendererCache is not SpriteTexture t)
         {
@@ -141,6 +164,11 @@ public sealed unsafe class SpriteTextures : IDisposable
     /// the budget is held (none drawn in the last seconds; they are painted again when next drawn).</summary>
     public void NextFrame()
     {
+        lock (_gate) NextFrameLocked();
+    }
+
+    private void NextFrameLocked()
+    {
         _frame++;
         if (Texels <= BudgetTexels || _frame < _nextEvictionFrame) return;
         _nextEvictionFrame = _frame + EvictEveryFrames;
@@ -197,6 +225,11 @@ public sealed unsafe class SpriteTextures : IDisposable
     }
 
     private void Finish(RasterJob job)
+    {
+        lock (_gate) FinishLocked(job);
+    }
+
+    private void FinishLocked(RasterJob job)
     {
         Pending--;
         _queuedTexels -= (long)job.Width * job.Height;

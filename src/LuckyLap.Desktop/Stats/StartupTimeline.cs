@@ -8,8 +8,15 @@ public sealed class StartupTimeline
 {
     private readonly StringBuilder _line = new("Start-up (ms since process start):");
 
-    public void Mark(string milestone) =>
-        _line.Append(' ').Append(milestone).Append('=').Append(ProcessInfo.MillisecondsSinceStart().ToString("F0", CultureInfo.InvariantCulture));
+    /// <summary>Records a milestone; any thread may mark.</summary>
+    public void Mark(string milestone)
+    {
+        var at = ProcessInfo.MillisecondsSinceStart().ToString("F0", CultureInfo.InvariantCulture);
+        lock (_line) _line.Append(' ').Append(milestone).Append('=').Append(at);
+    }
 
-    public override string ToString() => _line.ToString();
+    public override string ToString()
+    {
+        lock (_line) return _line.ToString();
+    }
 }
