@@ -10,6 +10,16 @@ public static unsafe class StraightAlpha
 {
     public const int BleedDepth = 4;
 
+    public static void FromPremultiplied(byte[] px, int w, int h, int bleedDepth = BleedDepth)
+    {
+        fixed (byte* p = px) FromPremultiplied(p, w, h, bleedDepth);
+    }
+
+    public static void Bleed(byte[] px, int w, int h, int depth)
+    {
+        fixed (byte* p = px) Bleed(p, w, h, depth);
+    }
+
     public static void FromPremultiplied(byte* px, int w, int h, int bleedDepth = BleedDepth)
     {
         int n = w * h;

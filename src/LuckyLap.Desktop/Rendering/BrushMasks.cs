@@ -25,8 +25,7 @@ public sealed unsafe class BrushMasks : IDisposable
 
     private readonly Dictionary<BrushLayer, Entry> _entries = new();
     private readonly List<BrushLayer> _dead = new();
-    private int[] _cellX0 = Array.Empty<int>(), _cellX1 = Array.Empty<int>();
-    private float[] _cellFx = Array.Empty<float>();
+    private MaskCut.Scratch _scratch;
 
     /// <summary>The cover's texture with the layer's painted cells cut out.</summary>
     public Texture2D Cut(BrushLayer layer, SpriteTexture cover)
@@ -69,45 +68,8 @@ public sealed unsafe class BrushMasks : IDisposable
         e.Version = -1;
     }
 
-    /// <summary>alpha = cover alpha x (1 - painted), the layer read with bilinear filtering at each texel's centre.</summary>
-    private void Compose(Entry e, BrushLayer layer)
-    {
-        int w = e.Width, h = e.Height, cols = layer.Columns, rows = layer.Rows;
-        var cells = layer.Cells;
-        if (_cellX0.Length < w)
-        {
-            _cellX0 = new int[w];
-            _cellX1 = new int[w];
-            _cellFx = new float[w];
-        }
-        for (int x = 0; x < w; x++) Lookup(x, w, cols, out _cellX0[x], out _cellX1[x], out _cellFx[x]);
-        for (int y = 0; y < h; y++)
-        {
-            // Texture rows run down from the top; layer rows count up from the bottom.
-            Lookup(y, h, rows, out int r0, out int r1, out float fy);
-            int row0 = (rows - 1 - r0) * cols, row1 = (rows - 1 - r1) * cols;
-            int i = y * w * 4;
-            for (int x = 0; x < w; x++, i += 4)
-            {
-                int x0 = _cellX0[x], x1 = _cellX1[x];
-                float fx = _cellFx[x];
-                float top = cells[row0 + x0] + (cells[row0 + x1] - cells[row0 + x0]) * fx;
-                float bottom = cells[row1 + x0] + (cells[row1 + x1] - cells[row1 + x0]) * fx;
-                float painted = (top + (bottom - top) * fy) / 255f;
-                e.Cut[i + 3] = (byte)(e.Cover[i + 3] * (1f - painted) + 0.5f);
-            }
-        }
-    }
-
-    /// <summary>The two cells a texel centre falls between, as bilinear filtering of a cells-wide texture picks them.</summary>
-    private static void Lookup(int texel, int texels, int cells, out int c0, out int c1, out float f)
-    {
-        float c = (texel + 0.5f) / texels * cells - 0.5f;
-        c = Math.Clamp(c, 0f, cells - 1);
-        c0 = (int)c;
-        c1 = Math.Min(c0 + 1, cells - 1);
-        f = c - c0;
-    }
+    private void Compose(Entry e, BrushLayer layer) =>
+        MaskCut.Apply(e.Cover, e.Cut, e.Width, e.Height, layer.Cells, layer.Columns, layer.Rows, ref _scratch);
 
     /// <summary>Drops textures of destroyed layers.</summary>
     public void Prune()
