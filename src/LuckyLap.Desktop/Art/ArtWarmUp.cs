@@ -24,6 +24,11 @@ public sealed class ArtWarmUp
 
     public bool Done { get; private set; }
     public int StepsRun { get; private set; }
+    /// <summary>Called with each hidden copy before it is thrown away (tools list its sprites).</summary>
+    public Action<GameObject>? Built { get; init; }
+    /// <summary>Called with each resource loaded.</summary>
+    public Action<object>? Loaded { get; init; }
+
     /// <summary>The resource path of the step that ran last.</summary>
     public string? Current { get; private set; }
 
@@ -85,7 +90,9 @@ public sealed class ArtWarmUp
     {
         try
         {
-            if (Resources.Load<object>(path) is not Prefab prefab) return;
+            var loaded = Resources.Load<object>(path);
+            if (loaded != null) Loaded?.Invoke(loaded);
+            if (loaded is not Prefab prefab) return;
             if (!_holder)
             {
                 _holder = new GameObject("VN_ArtWarmUp");
@@ -93,6 +100,7 @@ public sealed class ArtWarmUp
             }
             // Built hidden, so no behaviour wakes up: only the objects and their sprites are made.
             var copy = prefab.Instantiate(_holder!.transform);
+            Built?.Invoke(copy);
             GameObject.Destroy(copy);
         }
         catch (Exception e)
