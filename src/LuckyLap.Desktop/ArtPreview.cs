@@ -31,12 +31,12 @@ public static class ArtPreview
             const int cols = 8, cell = 156;
             for (int i = 0; i < sprites.Count; i++)
             {
-                var tex = textures.TryGet(sprites[i])!.Texture;
+                var ready = textures.TryGet(sprites[i])!;
                 float cx = 10 + (i % cols) * cell + cell / 2f, cy = 10 + (i / cols) * (cell + 40) + cell / 2f;
                 float k = Math.Min((cell - 10) / sprites[i].Width, (cell - 10) / sprites[i].Height);
                 k = Math.Min(k, 1.2f);
                 float dw = sprites[i].Width * k, dh = sprites[i].Height * k;
-                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height),
+                Raylib.DrawTexturePro(ready.Texture, ready.Source,
                     new Rectangle(cx - dw / 2, cy - dh / 2, dw, dh), Vector2.Zero, 0, Color.White);
                 var label = sprites[i].name;
                 var size = Raylib.MeasureTextEx(fonts.Small, label, 22, 0);
@@ -45,8 +45,8 @@ public static class ArtPreview
             // Small sizes show how the mipmaps hold up.
             for (int i = 0; i < 8; i++)
             {
-                var tex = textures.TryGet(sprites[4 + i])!.Texture;
-                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(1000 + i * 34, 940, 32, 32), Vector2.Zero, 0, Color.White);
+                var small = textures.TryGet(sprites[4 + i])!;
+                Raylib.DrawTexturePro(small.Texture, small.Source, new Rectangle(1000 + i * 34, 940, 32, 32), Vector2.Zero, 0, Color.White);
             }
             Raylib.EndDrawing();
         }

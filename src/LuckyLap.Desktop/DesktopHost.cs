@@ -83,6 +83,9 @@ public sealed class DesktopHost
         EngineScreen.SetVirtualHeight(view.VirtualHeight);
         TextMetrics.Measure = texts.Measure;
         var warmUp = game ? new ArtWarmUp() : null;
+        // Frames after the loading screen in which a sprite was left out waiting for its texture.
+        int missesAtLoadingEnd = 0;
+        bool loadingShown = game;
         var firstSprites = new List<Sprite>();
 
         int fps = Application.targetFrameRate;
@@ -156,6 +159,11 @@ public sealed class DesktopHost
                 parts.Mark(FrameBreakdown.Part.Present);
                 if ((Time.frameCount & 255) == 0) masks.Prune();
                 stats.Phase = game ? PanelTour.Step : null;
+                if (loadingShown && PanelTour.Step != PanelTour.Loading)
+                {
+                    loadingShown = false;
+                    missesAtLoadingEnd = textures.FramesWithMisses;
+                }
                 stats.FramePresented(workMs);
                 if (stats.Frames == 0)
                 {
@@ -177,6 +185,7 @@ public sealed class DesktopHost
         try { Services.Prefs?.Save(); }
         catch (Exception e) { Debug.LogError("Saving the store on exit failed: " + e.Message); }
         SpriteCatalogue.Made = null;
+        stats.Extra("late_art_frames", textures.FramesWithMisses - missesAtLoadingEnd);
         Report(stats, textures);
         runtime.Shutdown();
         AudioDevice.Backend = null;
@@ -193,7 +202,7 @@ public sealed class DesktopHost
         var (writes, fsyncs) = StoreCounters.Read(Services.Prefs);
         var line = stats.Line(writes, fsyncs, QuadBatch.Quads, TextDrawer.GlyphQuads);
         Debug.Log("Art: " + textures.Count + " textures, " + textures.Texels / 1000 + "k texels, " + textures.Uploads + " uploads ("
-                  + textures.Repaints + " repaints at the size drawn, " + textures.Evictions + " let go over the budget), " + textures.Pending + " not uploaded; painted by " + textures.RasterizerName);
+                  + textures.Repaints + " repaints at the size drawn, " + textures.Evictions + " let go over the budget, " + textures.Pages + " pages of small ones), " + textures.Pending + " not uploaded; painted by " + textures.RasterizerName);
         Debug.Log("Run stats: " + line);
         Debug.Log("Start-up warm-up: first uses done at " + StartupWarmUp.FirstUsesDoneAtMs.ToString("F0") + " ms, "
                   + StartupWarmUp.Compiled + " methods compiled by " + StartupWarmUp.FinishedAtMs.ToString("F0") + " ms");

@@ -22,11 +22,21 @@ public sealed class SpriteTexture
     public string Name { get; }
     public SpriteArt Art { get; }
     public bool Ready { get; internal set; }
+    /// <summary>The texture holding it: its own, or a page shared with other small sprites.</summary>
     public Texture2D Texture { get; internal set; }
+    /// <summary>Where it lies on Texture, in texels (all of it unless packed).</summary>
+    public Rectangle Source { get; internal set; }
+    /// <summary>Source as texture coordinates (0..1), top-left and size.</summary>
+    public System.Numerics.Vector2 UvMin { get; internal set; }
+    public System.Numerics.Vector2 UvSize { get; internal set; } = System.Numerics.Vector2.One;
+    /// <summary>On a shared page: it cannot repeat or be cut by a brush layer until painted on its own.</summary>
+    public bool Packed { get; internal set; }
+    /// <summary>Wanted on a texture of its own (drawn repeating or cut).</summary>
+    public bool WantsOwnTexture { get; internal set; }
     /// <summary>Texels per art unit of the current texture.</summary>
     public float Scale { get; internal set; }
-    public int Width => Texture.Width;
-    public int Height => Texture.Height;
+    public int Width => (int)Source.Width;
+    public int Height => (int)Source.Height;
     /// <summary>The largest scale (texels per art unit) a draw has needed so far.</summary>
     public float LargestNeeded { get; internal set; }
     public bool Failed { get; internal set; }
@@ -47,8 +57,9 @@ internal sealed class RasterJob
 {
     internal const int Queued = 0, Rasterising = 1, Rasterised = 2, Failed = 3;
 
-    public RasterJob(SpriteTexture target, float scale, int width, int height, bool urgent)
+    public RasterJob(SpriteTexture target, float scale, int width, int height, bool urgent, bool ownTexture)
     {
+        OwnTexture = ownTexture;
         Target = target;
         Scale = scale;
         Width = width;
@@ -59,6 +70,8 @@ internal sealed class RasterJob
     public readonly SpriteTexture Target;
     public readonly float Scale;
     public readonly int Width, Height;
+    /// <summary>Never packed on a page.</summary>
+    public readonly bool OwnTexture;
     public volatile bool Urgent;
     public volatile int State;
     public RasterImage? Image;

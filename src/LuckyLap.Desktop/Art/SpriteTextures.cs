@@ -32,6 +32,7 @@ public sealed unsafe class SpriteTextures : IDisposable
     private readonly List<RasterJob> _waitList = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly object _gate = new();
+    private readonly TexturePages _pages = new();
 
     public SpriteTextures(ISpriteRasterizer rasterizer, float density = 1f, int? threads = null)
     {
@@ -66,6 +67,8 @@ public sealed unsafe class SpriteTextures : IDisposable
     public int Repaints { get; private set; }
     /// <summary>Textures let go of to stay within the budget.</summary>
     public int Evictions { get; private set; }
+    /// <summary>Pages of packed small sprites.</summary>
+    public int Pages => _pages.PageCount;
     /// <summary>Texels of every texture now held, mip levels included.</summary>
     public long Texels { get; private set; }
     /// <summary>Paintings queued or finished but not yet uploaded.</summary>
@@ -108,7 +111,7 @@ public sealed unsafe class SpriteTextures : IDisposable
     {
         scale = Math.Min(scale, MaxPixels / Math.Max(1f, Math.Max(t.Art.Width, t.Art.Height)));
         var (w, h) = Pixels(t.Art, scale);
-        var job = new RasterJob(t, scale, w, h, urgent);
+        var job = new RasterJob(t, scale, w, h, urgent, t.WantsOwnTexture);
         t.Job = job;
         Pending++;
         _queuedTexels += (long)w * h;
@@ -133,8 +136,14 @@ public sealed unsafe class SpriteTextures : IDisposable
             return ready;
         }
         var t = Request(sprite, urgent: true);
-        return t.Ready ? t : null;
+        if (t.Ready) return t;
+        _missesThisFrame++;
+        return null;
     }
+
+    /// <summary>Frames in which a draw found a sprite not yet painted (it was left out of that frame).</summary>
+    public int FramesWithMisses { get; private set; }
+    private int _missesThisFrame;
 
     /// <summary>
     /// Told by a draw how many window pixels each texel covers. The largest scale any draw has needed is kept: well
@@ -170,20 +179,18 @@ public sealed unsafe class SpriteTextures : IDisposable
     private void NextFrameLocked()
     {
         _frame++;
+        if (_missesThisFrame > 0) FramesWithMisses++;
+        _missesThisFrame = 0;
         if (Texels <= BudgetTexels || _frame < _nextEvictionFrame) return;
         _nextEvictionFrame = _frame + EvictEveryFrames;
         _evictable.Clear();
         foreach (var t in _byFingerprint.Values)
-            if (t.Ready && t.Job == null && _frame - t.LastDrawnFrame > KeepFrames) _evictable.Add(t);
+            if (t.Ready && !t.Packed && t.Job == null && _frame - t.LastDrawnFrame > KeepFrames) _evictable.Add(t);
         _evictable.Sort(static (a, b) => a.LastDrawnFrame.CompareTo(b.LastDrawnFrame));
         foreach (var t in _evictable)
         {
             if (Texels <= BudgetTexels) break;
-            Raylib.UnloadTexture(t.Texture);
-            t.Texture = default;
-            t.Ready = false;
-            Texels -= t.TexelCount;
-            t.TexelCount = 0;
+            Release(t);
             Evictions++;
         }
         _evictable.Clear();
@@ -245,24 +252,67 @@ public sealed unsafe class SpriteTextures : IDisposable
         }
         try
         {
-            var tex = Upload(image);
-            if (t.Ready)
+            if (t.Ready) Release(t);
+            if (!job.OwnTexture && TexturePages.Fits(image.Width, image.Height))
             {
-                Texels -= t.TexelCount;
-                Raylib.UnloadTexture(t.Texture);
+                long pagesBefore = _pages.Texels;
+                var (page, source) = _pages.Add(image);
+                Texels += _pages.Texels - pagesBefore;
+                Place(t, page, source, packed: true);
+                t.TexelCount = 0; // counted with its page
             }
-            t.Texture = tex;
+            else
+            {
+                var tex = Upload(image);
+                Place(t, tex, new Rectangle(0, 0, tex.Width, tex.Height), packed: false);
+                t.TexelCount = image.Bytes / 4;
+                Texels += t.TexelCount;
+            }
             t.Scale = job.Scale;
             t.Ready = true;
             Uploads++;
-            t.TexelCount = image.Bytes / 4;
             t.LastDrawnFrame = Math.Max(t.LastDrawnFrame, _frame);
-            Texels += t.TexelCount;
         }
         finally
         {
             _workers.Taken(image.Bytes);
             image.Dispose();
+        }
+    }
+
+    private static void Place(SpriteTexture t, Texture2D texture, Rectangle source, bool packed)
+    {
+        t.Texture = texture;
+        t.Source = source;
+        t.UvMin = new System.Numerics.Vector2(source.X / texture.Width, source.Y / texture.Height);
+        t.UvSize = new System.Numerics.Vector2(source.Width / texture.Width, source.Height / texture.Height);
+        t.Packed = packed;
+    }
+
+    /// <summary>Gives up the current texture (a page slot stays taken: pages never give space back).</summary>
+    private void Release(SpriteTexture t)
+    {
+        if (!t.Packed)
+        {
+            Texels -= t.TexelCount;
+            Raylib.UnloadTexture(t.Texture);
+        }
+        t.TexelCount = 0;
+        t.Texture = default;
+        t.Ready = false;
+    }
+
+    /// <summary>
+    /// Asks for a texture of its own for a packed sprite that is drawn repeating or cut by a brush layer; until it
+    /// is painted, the sprite is drawn from its page without repeating or cutting.
+    /// </summary>
+    public void WantOwnTexture(SpriteTexture t)
+    {
+        lock (_gate)
+        {
+            if (t.WantsOwnTexture || !t.Packed) return;
+            t.WantsOwnTexture = true;
+            if (t.Job == null) Queue(t, t.Scale, urgent: true);
         }
     }
 
@@ -290,9 +340,10 @@ public sealed unsafe class SpriteTextures : IDisposable
         _workers.Dispose();
         foreach (var t in _byFingerprint.Values)
         {
-            if (t.Ready) Raylib.UnloadTexture(t.Texture);
+            if (t.Ready && !t.Packed) Raylib.UnloadTexture(t.Texture);
             t.Job?.Image?.Dispose();
         }
+        _pages.Dispose();
         while (_workers.DoneUrgent.TryDequeue(out var j) || _workers.Done.TryDequeue(out j)) j.Image?.Dispose();
         _byFingerprint.Clear();
     }

@@ -118,8 +118,7 @@ public sealed unsafe class AdLayer
     private void Sprite(Sprite sprite, float x, float y, float w, float h, Color tint)
     {
         if (_textures.TryGet(sprite) is not { } ready) return;
-        var tex = ready.Texture;
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(x, y, w, h), Vector2.Zero, 0f, tint);
+        Raylib.DrawTexturePro(ready.Texture, ready.Source, new Rectangle(x, y, w, h), Vector2.Zero, 0f, tint);
     }
 
     private void Label(string text, float x, float y, float size, Color color, bool centred)

@@ -40,7 +40,14 @@ public sealed class ImageDrawer
             texId = tex.Id;
             aspect = img.sprite.Width / Math.Max(1e-3f, img.sprite.Height);
             bool wraps = img.uvOffset != Vector2.Zero || img.uvScale != Vector2.One;
-            if (wraps && _repeating.Add(tex.Id)) Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+            // A page shared with other sprites neither repeats nor is cut: such a sprite gets a texture of its own
+            // (a repeating one shows once it has it, an uncut cover meanwhile shows whole).
+            if (sprite.Packed && (wraps || img.mask != null))
+            {
+                _textures.WantOwnTexture(sprite);
+                if (wraps) return;
+            }
+            else if (wraps && _repeating.Add(tex.Id)) Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
         }
 
         if (img.preserveAspect && aspect > 0f) rect = Fit(rect, aspect);
@@ -56,7 +63,13 @@ public sealed class ImageDrawer
         }
 
         // A brush layer cuts the cover's texture; without a sprite there is nothing to cut.
-        if (sprite != null && img.mask != null && img.mask.IsAlive) texId = _masks.Cut(img.mask, sprite).Id;
+        if (sprite is { Packed: false } && img.mask != null && img.mask.IsAlive) texId = _masks.Cut(img.mask, sprite).Id;
+        // Into the sprite's place on its texture (all of it unless it shares a page).
+        if (sprite is { Packed: true })
+        {
+            uvMin = sprite.UvMin + uvMin * sprite.UvSize;
+            uvSize *= sprite.UvSize;
+        }
         switch (img.fillMethod)
         {
             case ImageFill.Horizontal:

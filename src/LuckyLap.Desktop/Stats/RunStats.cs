@@ -22,6 +22,11 @@ public sealed class RunStats
     private readonly Dictionary<string, double> _phaseWorst = new(StringComparer.Ordinal);
     private readonly List<string> _phaseOrder = new();
 
+    private readonly List<(string key, double value)> _extra = new();
+
+    /// <summary>A figure of the host's own added to the line (before the store's counts).</summary>
+    public void Extra(string key, double value) => _extra.Add((key, value));
+
     /// <summary>What the run is doing now (a label); each label's worst frame is kept. Null: none.</summary>
     public string? Phase { get; set; }
 
@@ -115,6 +120,7 @@ public sealed class RunStats
         Add("gen2_collections", _allocStart >= 0 ? GC.CollectionCount(2) - _gen2Start : 0, "F0");
         if (quads >= 0) Add("quads_per_frame", _frames > 0 ? quads / (double)_frames : 0, "F0");
         if (glyphQuads >= 0) Add("glyph_quads_per_frame", _frames > 0 ? glyphQuads / (double)_frames : 0, "F0");
+        foreach (var (key, value) in _extra) Add(key, value, "F0");
         Add("store_writes", storeWrites, "F0");
         Add("store_fsyncs", storeFsyncs, "F0");
         return sb.ToString();

@@ -18,7 +18,8 @@ public sealed class PanelTour : Behaviour
         { VN_GamePanelType.ScratchPanel, VN_GamePanelType.SlotsPanel, VN_GamePanelType.PlayCard, VN_GamePanelType.DicePanel };
 
     /// <summary>The step under way ("board" before the tour starts, "done" after it); set on the main thread.</summary>
-    public static string Step { get; private set; } = "loading";
+    public static string Step { get; private set; } = Loading;
+    public const string Loading = "loading";
 
     public static void Start(bool enabled)
     {
@@ -32,7 +33,7 @@ public sealed class PanelTour : Behaviour
 
     private IEnumerator Run()
     {
-        Step = "loading";
+        Step = Loading;
         while (VN_Manager.Instance == null || !VN_Manager.Instance.loadEnd) yield return null;
         Step = "board";
         if (!_enabled) yield break;
