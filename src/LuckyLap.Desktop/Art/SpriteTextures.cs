@@ -166,7 +166,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         var (w, h) = Pixels(t.Art, wanted);
         if (w == t.Width && h == t.Height) return;
         Repaints++;
-        Queue(t, wanted, urgent: false);
+        lock (_gate) Queue(t, wanted, urgent: false);
     }
 
     /// <summary>Called once per frame: counts frames, and lets go of the textures least lately drawn while more than
