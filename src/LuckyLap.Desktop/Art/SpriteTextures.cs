@@ -19,8 +19,11 @@ public sealed unsafe class SpriteTextures : IDisposable
     // never drawn above this share of its size for a second: paint it again, coarser.
     private const float RepaintAbove = 1.3f, ShrinkBelow = 0.45f, ScaleStep = 0.0625f, MaxScale = 2f;
     private const int SettleFrames = 60;
-    // Textures held at most (texels; 4 bytes each): about what the board, the menu and two open panels need.
-    public const long BudgetTexels = 8L << 20;
+    // Textures held at most (texels; 4 bytes each): about what the board, the menu and two open panels need at the
+    // default window's density, more for a larger window (in proportion to its area).
+    public const long BaseBudgetTexels = 8L << 20;
+    private const float BaseDensity = 0.5f;
+    public long BudgetTexels => (long)(BaseBudgetTexels * Math.Max(1f, Density * Density / (BaseDensity * BaseDensity)));
     private const int KeepFrames = 180, EvictEveryFrames = 30;
     private int _frame = 1, _nextEvictionFrame;
     private long _queuedTexels;
