@@ -15,6 +15,12 @@ public sealed class HostOptions
     public bool TestScene { get; private set; }
     /// <summary>Debug: open this reward pop-up (by panel id) with a sample reward once loading has ended.</summary>
     public int? OpenPopup { get; private set; }
+    /// <summary>Print the run's statistics as one line of key=value pairs on exit.</summary>
+    public bool Stats { get; private set; }
+    /// <summary>Debug: show every game panel and pop-up in turn once loading has ended (for measuring).</summary>
+    public bool Tour { get; private set; }
+    /// <summary>What paints the sprites: "skia" (default) or "cpu" (the distance-field rasteriser, for comparing).</summary>
+    public string Rasterizer { get; private set; } = Art.Rasterizers.Default;
     public List<string> Problems { get; } = new();
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -44,6 +50,16 @@ public sealed class HostOptions
                 case "--open-popup":
                     if (i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) { o.OpenPopup = id; i++; }
                     else o.Problems.Add("--open-popup needs a panel id");
+                    break;
+                case "--stats":
+                    o.Stats = true;
+                    break;
+                case "--tour":
+                    o.Tour = true;
+                    break;
+                case "--rasterizer":
+                    if (i + 1 < args.Count && Art.Rasterizers.IsKnown(args[i + 1])) o.Rasterizer = args[++i];
+                    else o.Problems.Add("--rasterizer needs " + string.Join(" or ", Art.Rasterizers.Names));
                     break;
                 case "--test-scene":
                     o.TestScene = true;

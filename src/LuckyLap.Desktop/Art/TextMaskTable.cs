@@ -4,11 +4,11 @@ namespace LuckyLap.Desktop.Art;
 
 /// <summary>
 /// The text runs a batch of sprites needs, rendered up front on the window's thread (raylib is not thread-safe),
-/// then read by the rasterising workers.
+/// then read by the rasterising workers (while more are added).
 /// </summary>
 public sealed class TextMaskTable : ITextMaskSource
 {
-    private readonly Dictionary<(string text, float size), TextMask?> _masks = new();
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(string text, float size), TextMask?> _masks = new();
     private readonly ITextMaskSource _source;
 
     public TextMaskTable(ITextMaskSource source) => _source = source;

@@ -31,10 +31,10 @@ public sealed unsafe class AdLayer
         _textures = textures;
     }
 
-    /// <summary>Rasterises the overlay's art up front, so the first ad does not stall a frame.</summary>
+    /// <summary>Queues the overlay's art for the rasteriser, so the first ad finds it ready.</summary>
     public void Warm()
     {
-        _textures.Prepare(new[] { _card, _badge, _close, _ring, _play, _banner });
+        foreach (var s in new[] { _card, _badge, _close, _ring, _play, _banner }) _textures.Request(s);
     }
 
     public static SimulatedAdSdk? Sdk => LuckyLap.Engine.Platform.Services.Ads as SimulatedAdSdk;
@@ -117,8 +117,8 @@ public sealed unsafe class AdLayer
 
     private void Sprite(Sprite sprite, float x, float y, float w, float h, Color tint)
     {
-        var tex = _textures.Get(sprite);
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(x, y, w, h), Vector2.Zero, 0f, tint);
+        if (_textures.TryGet(sprite) is not { } ready) return;
+        Raylib.DrawTexturePro(ready.Texture, ready.Source, new Rectangle(x, y, w, h), Vector2.Zero, 0f, tint);
     }
 
     private void Label(string text, float x, float y, float size, Color color, bool centred)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Debug = LuckyLap.Engine.Debug;
 
@@ -9,7 +8,6 @@ public sealed class Fonts : IDisposable
 {
     public const int SmallSize = 48;
     public const int LargeSize = 128;
-    private const string KnownPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
     public Font Small { get; }
     public Font Large { get; }
@@ -18,7 +16,7 @@ public sealed class Fonts : IDisposable
 
     public Fonts()
     {
-        var path = FindFontFile();
+        var path = FontFile.Path;
         if (path is not null)
         {
             var cps = CodePoints();
@@ -49,29 +47,6 @@ public sealed class Fonts : IDisposable
         for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
         list.AddRange(new[] { 0x2022, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2190, 0x2192, 0x2605, 0x2713, 0x20AC });
         return list.ToArray();
-    }
-
-    private static string? FindFontFile()
-    {
-        try
-        {
-            var psi = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            psi.ArgumentList.Add("-f");
-            psi.ArgumentList.Add("%{file}");
-            psi.ArgumentList.Add("DejaVu Sans:bold");
-            using var p = Process.Start(psi);
-            if (p is not null)
-            {
-                string outText = p.StandardOutput.ReadToEnd().Trim();
-                p.WaitForExit(3000);
-                if (outText.Length > 0 && File.Exists(outText)) return outText;
-            }
-        }
-        catch (Exception e)
-        {
-            Debug.LogWarning("fc-match unavailable: " + e.Message);
-        }
-        return File.Exists(KnownPath) ? KnownPath : null;
     }
 
     public void Dispose()

@@ -30,13 +30,24 @@ public sealed class ImageDrawer
         if (tint.A == 0) return;
         uint texId = 0;
         float aspect = 0f;
+        SpriteTexture? sprite = null;
         if (img.sprite != null)
         {
-            var tex = _textures.Get(img.sprite);
+            // Not rasterised yet: it shows in a frame or two, the frame itself never waits for it.
+            sprite = _textures.TryGet(img.sprite);
+            if (sprite == null) return;
+            var tex = sprite.Texture;
             texId = tex.Id;
             aspect = img.sprite.Width / Math.Max(1e-3f, img.sprite.Height);
             bool wraps = img.uvOffset != Vector2.Zero || img.uvScale != Vector2.One;
-            if (wraps && _repeating.Add(tex.Id)) Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+            // A page shared with other sprites neither repeats nor is cut: such a sprite gets a texture of its own
+            // (a repeating one shows once it has it, an uncut cover meanwhile shows whole).
+            if (sprite.Packed && (wraps || img.mask != null))
+            {
+                _textures.WantOwnTexture(sprite);
+                if (wraps) return;
+            }
+            else if (wraps && _repeating.Add(tex.Id)) Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
         }
 
         if (img.preserveAspect && aspect > 0f) rect = Fit(rect, aspect);
@@ -44,34 +55,40 @@ public sealed class ImageDrawer
         // Engine uv runs bottom-up; the rasterised textures are stored top-down.
         var uvMin = new Vector2(img.uvOffset.X, 1f - img.uvOffset.Y - img.uvScale.Y);
         var uvSize = img.uvScale;
-
-        bool masked = img.mask != null && img.mask.IsAlive && _masks.Begin(img.mask);
-        try
+        if (sprite != null)
         {
-            switch (img.fillMethod)
-            {
-                case ImageFill.Horizontal:
-                    float fx = Math.Clamp(img.fillAmount, 0f, 1f);
-                    if (fx <= 0f) return;
-                    DrawRect(texId, new EngineRect(rect.X, rect.Y, rect.Width * fx, rect.Height), uvMin, new Vector2(uvSize.X * fx, uvSize.Y), m, tint);
-                    break;
-                case ImageFill.Vertical:
-                    float fy = Math.Clamp(img.fillAmount, 0f, 1f);
-                    if (fy <= 0f) return;
-                    DrawRect(texId, new EngineRect(rect.X, rect.Y, rect.Width, rect.Height * fy),
-                        new Vector2(uvMin.X, uvMin.Y + uvSize.Y * (1f - fy)), new Vector2(uvSize.X, uvSize.Y * fy), m, tint);
-                    break;
-                case ImageFill.Radial:
-                    DrawRadial(texId, rect, uvMin, uvSize, Math.Clamp(img.fillAmount, 0f, 1f), m, tint);
-                    break;
-                default:
-                    DrawRect(texId, rect, uvMin, uvSize, m, tint);
-                    break;
-            }
+            // How big it is drawn against how big it was painted: the texture may want mips or a finer painting.
+            float texels = sprite.Width * MathF.Abs(uvSize.X);
+            if (texels > 0f) _textures.Drawn(sprite, MathF.Abs(rect.Width) * new Vector2(m.M11, m.M12).Length() / texels);
         }
-        finally
+
+        // A brush layer cuts the cover's texture; without a sprite there is nothing to cut.
+        if (sprite is { Packed: false } && img.mask != null && img.mask.IsAlive) texId = _masks.Cut(img.mask, sprite).Id;
+        // Into the sprite's place on its texture (all of it unless it shares a page).
+        if (sprite is { Packed: true })
         {
-            if (masked) _masks.End();
+            uvMin = sprite.UvMin + uvMin * sprite.UvSize;
+            uvSize *= sprite.UvSize;
+        }
+        switch (img.fillMethod)
+        {
+            case ImageFill.Horizontal:
+                float fx = Math.Clamp(img.fillAmount, 0f, 1f);
+                if (fx <= 0f) return;
+                DrawRect(texId, new EngineRect(rect.X, rect.Y, rect.Width * fx, rect.Height), uvMin, new Vector2(uvSize.X * fx, uvSize.Y), m, tint);
+                break;
+            case ImageFill.Vertical:
+                float fy = Math.Clamp(img.fillAmount, 0f, 1f);
+                if (fy <= 0f) return;
+                DrawRect(texId, new EngineRect(rect.X, rect.Y, rect.Width, rect.Height * fy),
+                    new Vector2(uvMin.X, uvMin.Y + uvSize.Y * (1f - fy)), new Vector2(uvSize.X, uvSize.Y * fy), m, tint);
+                break;
+            case ImageFill.Radial:
+                DrawRadial(texId, rect, uvMin, uvSize, Math.Clamp(img.fillAmount, 0f, 1f), m, tint);
+                break;
+            default:
+                DrawRect(texId, rect, uvMin, uvSize, m, tint);
+                break;
         }
     }
 

@@ -12,11 +12,16 @@ public static class QuadBatch
     /// <summary>Texture 0 means "plain colour": rlgl would otherwise keep the previous draw's texture.</summary>
     private static uint Resolve(uint id) => id != 0 ? id : Rlgl.GetTextureIdDefault();
 
+    /// <summary>Quads and triangles sent since the count was last taken (for the run's statistics).</summary>
+    public static long Quads { get; private set; }
+    public static long Triangles { get; private set; }
+
     /// <summary>Corners in window pixels: top-left, bottom-left, bottom-right, top-right; uv likewise.</summary>
     public static void Quad(uint textureId, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,
         Vector2 uvTl, Vector2 uvBr, Color c)
     {
         Rlgl.CheckRenderBatchLimit(4);
+        Quads++;
         Rlgl.SetTexture(Resolve(textureId));
         Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -31,6 +36,7 @@ public static class QuadBatch
     public static void BeginTriangles(uint textureId, int vertexCount, Color c)
     {
         Rlgl.CheckRenderBatchLimit(vertexCount);
+        Triangles += vertexCount / 3;
         Rlgl.SetTexture(Resolve(textureId));
         Rlgl.Begin(RlTriangles);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);

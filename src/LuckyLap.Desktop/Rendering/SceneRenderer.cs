@@ -1,5 +1,4 @@
 using System.Numerics;
-using LuckyLap.Desktop.Art;
 using LuckyLap.Engine;
 using LuckyLap.Engine.Art;
 using LuckyLap.Engine.Ui;
@@ -18,23 +17,16 @@ public sealed class SceneRenderer
     private readonly ImageDrawer _images;
     private readonly TextDrawer _texts;
     private readonly ViewMapping _view;
-    private readonly SpriteTextures? _textures;
-    private readonly List<Sprite> _missing = new();
-    private IReadOnlyList<GameObject> _roots = Array.Empty<GameObject>();
 
-    public SceneRenderer(ViewMapping view, ImageDrawer images, TextDrawer texts, SpriteTextures? textures = null)
+    public SceneRenderer(ViewMapping view, ImageDrawer images, TextDrawer texts)
     {
         _view = view;
         _images = images;
         _texts = texts;
-        _textures = textures;
-        // A screen that appears brings tens of new sprites at once: rasterise them together, not one per draw call.
-        if (textures != null) textures.GatherMissing = PrepareMissing;
     }
 
     public void Draw(IReadOnlyList<GameObject> roots)
     {
-        _roots = roots;
         var rootToWindow = Matrix3x2.CreateTranslation(Screen.Width / 2f, Screen.height / 2f) * _view.Matrix;
         for (int i = 0; i < roots.Count; i++) DrawNode(roots[i], rootToWindow, 1f);
         _texts.EndFrame();
@@ -63,21 +55,18 @@ public sealed class SceneRenderer
         for (int i = 0; i < children.Count; i++) DrawNode(children[i].gameObject, m, alpha);
     }
 
-    private void PrepareMissing()
+    /// <summary>The sprites of every active image, shown or faded out (a panel fading in needs its sprites a moment later).</summary>
+    public static void CollectVisible(IReadOnlyList<GameObject> roots, List<Sprite> into)
     {
-        _missing.Clear();
-        for (int i = 0; i < _roots.Count; i++) GatherMissing(_roots[i]);
-        _textures?.Prepare(_missing);
-        _missing.Clear();
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i], into);
     }
 
-    // Objects shown now, faded out or not: a panel fading in needs its sprites a moment later.
-    private void GatherMissing(GameObject go)
+    private static void Collect(GameObject go, List<Sprite> into)
     {
         if (!go.IsAlive || !go.activeSelf) return;
         var image = go.GetComponent<Image>();
-        if (image != null && image.enabled && image.sprite is { RendererCache: null } s) _missing.Add(s);
+        if (image != null && image.enabled && image.sprite is { } s) into.Add(s);
         var children = go.transform.Children;
-        for (int i = 0; i < children.Count; i++) GatherMissing(children[i].gameObject);
+        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, into);
     }
 }

@@ -51,6 +51,9 @@ public sealed unsafe class TextDrawer
 
     public TextDrawer(Fonts fonts) => _fonts = fonts;
 
+    /// <summary>Glyph quads drawn (outline passes included) since start, for the run's statistics.</summary>
+    public static long GlyphQuads { get; private set; }
+
     /// <summary>Width of plain text at a size, in units.</summary>
     public float Measure(string s, float size)
     {
@@ -89,6 +92,7 @@ public sealed unsafe class TextDrawer
     private static void DrawGlyphs(Layout layout, EngineRect rect, Matrix3x2 m, uint tex, float tw, float th,
         Vector2 offsetPx, Color fixedColor, EngineColor? baseColor, float alpha)
     {
+        GlyphQuads += layout.Count;
         for (int i = 0; i < layout.Count; i++)
         {
             ref var g = ref layout.Glyphs[i];

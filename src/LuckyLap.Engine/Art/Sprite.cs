@@ -14,6 +14,7 @@ public sealed class Sprite
     {
         this.name = name;
         Art = art;
+        SpriteCatalogue.Made?.Invoke(this);
     }
 
     public override string ToString() => name;

@@ -26,6 +26,9 @@ public static class Resources
 
     public static bool Has(string path) => Loaders.ContainsKey(path);
 
+    /// <summary>Every registered path, in no particular order (a renderer warms its art from them).</summary>
+    public static IReadOnlyCollection<string> Paths => Loaders.Keys;
+
     public static T? Load<T>(string path) where T : class
     {
         if (!Loaded.TryGetValue(path, out var asset))

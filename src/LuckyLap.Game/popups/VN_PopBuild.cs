@@ -21,7 +21,8 @@ internal static class VN_PopBuild
     public static RectTransform Card(RectTransform parent, string name, Vector2 size, Vector2 pos, Color top, Color bottom, Color rim)
     {
         var go = UiFactory.Child(parent, name, size, pos);
-        UiFactory.AddImage(go, VN_PopArt.Card($"{name}_{size.X:0}x{size.Y:0}_{top}", size.X, size.Y, top, bottom, rim), raycast: true);
+        // Every colour is in the key: cards alike in name, size and top must not share one drawing.
+        UiFactory.AddImage(go, VN_PopArt.Card($"{name}_{size.X:0}x{size.Y:0}_{top}_{bottom}_{rim}", size.X, size.Y, top, bottom, rim), raycast: true);
         return go.transform;
     }
 

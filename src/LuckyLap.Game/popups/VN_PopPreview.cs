@@ -22,11 +22,24 @@ public sealed class VN_PopPreview : Behaviour
     /// </summary>
     public static void Open(int panelId)
     {
-        Services.Prefs = PreferenceStoreCopy.Of(Services.Prefs);
-        Services.Settings.ServerUrl = "";
-        Debug.Log(ThrowawayNotice);
+        UseThrowawaySave();
         var go = new GameObject("VN_PopPreview");
         go.AddComponent(new VN_PopPreview { panelId = panelId });
+    }
+
+    private static IPreferenceStore? _throwaway;
+
+    /// <summary>
+    /// From here on the game plays offline on an in-memory copy of the save. Call before the game is built, so the
+    /// copy is taken before anything reads the save; a second call keeps the copy already in use.
+    /// </summary>
+    public static void UseThrowawaySave()
+    {
+        if (_throwaway != null && ReferenceEquals(Services.Prefs, _throwaway)) return;
+        _throwaway = PreferenceStoreCopy.Of(Services.Prefs);
+        Services.Prefs = _throwaway;
+        Services.Settings.ServerUrl = "";
+        Debug.Log(ThrowawayNotice);
     }
 
     public override void Start() => StartCoroutine(WaitAndOpen());

@@ -20,8 +20,26 @@ public partial class VN_AudioManager
 
     public static string ClipPath(VN_AudioType kind) => "VN_AudioClips/VN_AC_" + kind;
 
-    /// <summary>Synthesises the clip of a kind afresh; null for a value without a recipe.</summary>
+    // The recipes are fixed, so each kind is synthesised once per process (the music alone takes tens of
+    // milliseconds); every clip still gets its own copy of the samples.
+    private static readonly Dictionary<VN_AudioType, AudioClip> Synthesised = new();
+
+    /// <summary>A new clip of a kind; null for a value without a recipe.</summary>
     public static AudioClip? MakeClip(VN_AudioType kind)
+    {
+        AudioClip? made;
+        lock (Synthesised)
+        {
+            if (!Synthesised.TryGetValue(kind, out made))
+            {
+                made = Synthesise(kind);
+                if (made != null) Synthesised[kind] = made;
+            }
+        }
+        return made == null ? null : new AudioClip(made.name, (float[])made.Samples.Clone(), made.SampleRate);
+    }
+
+    private static AudioClip? Synthesise(VN_AudioType kind)
     {
         var name = "VN_AC_" + kind;
         return kind switch
