@@ -33,8 +33,12 @@ public static class NothingStuck
             into.Add(new(PlayViolation.NotStuck, $"the pop-up queue is not idle {QueueIdleSeconds} s after actions stopped ({Describe(s)})"));
             return;
         }
-        if (!BackToTheBoard(s, random, into)) return;
-        BoardRolls(s, into);
+        // A pop-up may still come up on its own (a late video, a gift); then the way back starts over.
+        for (var tries = 0; tries < 3; tries++)
+        {
+            if (!BackToTheBoard(s, random, into)) return;
+            if (BoardRolls(s, into)) return;
+        }
     }
 
     private static string Describe(PlaySession s)
@@ -132,22 +136,26 @@ public static class NothingStuck
         }
     }
 
-    private static void BoardRolls(PlaySession s, List<PlayViolation> into)
+    /// <summary>True when the check is done (rolled, no energy, or a violation); false when a pop-up came up first.</summary>
+    private static bool BoardRolls(PlaySession s, List<PlayViolation> into)
     {
-        if (s.Game.Ui.curGamePanel is not VN_GamePanel_Dice board) return;
-        if (VN_Save.GetDiceLife() <= 0) return;
-        if (!WaitFor(s, () => VN_Manager.Instance.canChangeGame, 5f, closeAds: true))
+        var ui = s.Game.Ui;
+        bool PopupUp() => ui.popPanelStack.Count > 0 || s.Ads.Overlay != null;
+        if (ui.curGamePanel is not VN_GamePanel_Dice board) return false;
+        if (VN_Save.GetDiceLife() <= 0) return true;
+        if (!WaitFor(s, () => VN_Manager.Instance.canChangeGame || PopupUp(), 5f, closeAds: false))
         {
             into.Add(new(PlayViolation.NotStuck, "the input gate stays closed with no pop-up open and nothing moving"));
-            return;
+            return true;
         }
         // Flying coins block touches for a moment.
-        if (board.btn_Roll == null || !WaitFor(s, () => TapTargets.Pressable(s.Runtime, board.btn_Roll), 5f, closeAds: true))
+        if (board.btn_Roll == null || !WaitFor(s, () => TapTargets.Pressable(s.Runtime, board.btn_Roll) || PopupUp(), 5f, closeAds: false))
         {
             var cover = board.btn_Roll == null ? null : s.Runtime.Events.Raycast(board.btn_Roll.transform.WorldCenter);
             into.Add(new(PlayViolation.NotStuck, $"the roll button cannot be pressed with no pop-up open (a tap there reaches {cover?.Path ?? "nothing"})"));
-            return;
+            return true;
         }
+        if (PopupUp()) return false;
         int rolls = VN_Save.GetDiceTotalPlayTimes();
         int noStep = s.Game.CountLog(VN_GamePanel_Dice.NoStepError);
         s.Action("tap " + board.btn_Roll.gameObject.Path + " (the board must roll)");
@@ -156,5 +164,6 @@ public static class NothingStuck
             RollSeconds, closeAds: false);
         if (!rolled)
             into.Add(new(PlayViolation.NotStuck, $"the roll button did nothing with {VN_Save.GetDiceLife()} energy and the gate open"));
+        return true;
     }
 }

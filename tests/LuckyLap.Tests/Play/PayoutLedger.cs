@@ -16,10 +16,19 @@ public sealed class RewardOpening
     public long ClosedDispatch { get; set; } = -1;
     /// <summary>Give-up presses the pop-up counted during this opening.</summary>
     public int GiveUps { get; set; }
-    /// <summary>What it paid, one entry per pay-out (a spin or a gift opening counts where the pop-up hands its prize on).</summary>
-    public List<string> Payouts { get; } = new();
+    /// <summary>What it paid, one entry per pay-out, each with the pop-up's method that paid it.</summary>
+    public List<(string What, string By)> Payouts { get; } = new();
 
     public override string ToString() => $"{Panel} opening #{Number} (opened f{OpenedFrame}{(ClosedFrame is { } c ? $", closed f{c}" : "")})";
+}
+
+/// <summary>How an opening broke the promise.</summary>
+public enum PayoutBreach { PaidTwice, PaidAfterClose, PaidAfterGiveUp, HandedOnAfterClose, HandedOnAfterGiveUp }
+
+/// <summary>One broken pay-out promise, with the facts a known fault is recognised by.</summary>
+public sealed record PayoutProblem(VN_PopPanelType Panel, PayoutBreach Breach, string By, bool GivenUp, IReadOnlyList<string> PaidBefore, string Text)
+{
+    public override string ToString() => Text;
 }
 
 /// <summary>
@@ -51,6 +60,8 @@ public sealed class PayoutLedger
     };
 
     private const string GiveUpKey = "VN_GiveUpRewardTimes";
+    /// <summary>What a pay-out made by a pop-up's give-up action is said to be paid by.</summary>
+    public const string GiveUpAction = "give-up";
 
     // The dice reward ignores a give-up while its marquee runs, after counting it; the others act on every counted one.
     private static readonly HashSet<VN_PopPanelType> GiveUpMayBeIgnored = new() { VN_PopPanelType.DiceRewardPanel };
@@ -67,7 +78,7 @@ public sealed class PayoutLedger
     private readonly Func<long> _dispatch;
     private readonly Dictionary<VN_PopPanelType, PanelState> _state = new();
     private readonly List<RewardOpening> _openings = new();
-    private readonly List<string> _problems = new();
+    private readonly List<PayoutProblem> _problems = new();
 
     /// <param name="frame">The run's frame count.</param>
     /// <param name="dispatch">A number that changes with every frame and every touch, key or drag step the player makes.</param>
@@ -81,9 +92,9 @@ public sealed class PayoutLedger
     public IReadOnlyList<RewardOpening> Openings => _openings;
 
     /// <summary>The problems found since the last call.</summary>
-    public List<string> TakeProblems()
+    public List<PayoutProblem> TakeProblems()
     {
-        var list = new List<string>(_problems);
+        var list = new List<PayoutProblem>(_problems);
         _problems.Clear();
         return list;
     }
@@ -123,21 +134,24 @@ public sealed class PayoutLedger
                 s.Open = null;
             }
             bool spinning = panel is VN_PopPanel_DiceSlots slots && slots.IsSpinning;
-            if (spinning && !s.Spinning) Handed(s, id, "spun the reels");
+            if (spinning && !s.Spinning) Handed(s, id, "spin", "spun the reels");
             s.Spinning = spinning;
             bool revealing = panel is VN_PopPanel_ExtraReward extra && extra.IsOpening;
-            if (revealing && !s.Revealing) Handed(s, id, "opened its gift");
+            if (revealing && !s.Revealing) Handed(s, id, "gift", "opened its gift");
             s.Revealing = revealing;
         }
     }
 
     // A spin or a gift opening hands the prize on: it may happen only while the opening is open and not given up.
-    private void Handed(PanelState s, VN_PopPanelType id, string what)
+    private void Handed(PanelState s, VN_PopPanelType id, string by, string what)
     {
         var opening = Current(s);
-        if (opening == null) _problems.Add($"{id} {what} after its pop-up closed ({Describe(s.Last)})");
-        else if (opening.GiveUps > 0) _problems.Add($"{id} {what} after its give-up ({opening})");
+        if (opening == null) Problem(id, PayoutBreach.HandedOnAfterClose, by, s.Last, $"{id} {what} after its pop-up closed ({Describe(s.Last)})");
+        else if (opening.GiveUps > 0) Problem(id, PayoutBreach.HandedOnAfterGiveUp, by, opening, $"{id} {what} after its give-up ({opening})");
     }
+
+    private void Problem(VN_PopPanelType id, PayoutBreach breach, string by, RewardOpening? opening, string text) =>
+        _problems.Add(new PayoutProblem(id, breach, by, opening?.GiveUps > 0, opening?.Payouts.Select(p => p.By).ToList() ?? new List<string>(), text));
 
     // The open opening, or the one that closed within the current call (a pop-up may queue its close before it pays).
     private RewardOpening? Current(PanelState s) =>
@@ -151,7 +165,9 @@ public sealed class PayoutLedger
         var source = Attribute(new StackTrace(1, false));
         if (source == null) return;
         Observe();
-        var (id, root, fromGiveUpAction) = source.Value;
+        var (id, method, fromGiveUpAction) = source.Value;
+        // The give-up's own pay-out, whichever way it was reached (at once or after its interstitial).
+        var root = fromGiveUpAction ? GiveUpAction : method;
         var s = _state[id];
         var opening = Current(s);
         if (giveUp)
@@ -159,20 +175,22 @@ public sealed class PayoutLedger
             if (opening != null) opening.GiveUps++;
             return;
         }
-        // One pay-out may write more than one value; the same touch, frame and handler is one pay-out.
-        var payoutId = _dispatch() + "/" + root;
+        // One pay-out may write more than one value: what one touch or one frame pays through one pop-up is one pay-out.
+        var payoutId = _dispatch().ToString(System.Globalization.CultureInfo.InvariantCulture);
         var what = $"{key} {Show(before)} -> {Show(after)} by {root} at f{_frame()}";
         if (opening == null)
         {
-            _problems.Add($"{id} paid after its pop-up closed: {what} ({Describe(s.Last)})");
+            var earlier = s.Last is { Payouts.Count: > 0 } last ? "; it paid before: " + string.Join("; ", last.Payouts.Select(p => p.What)) : "";
+            Problem(id, PayoutBreach.PaidAfterClose, root, s.Last, $"{id} paid after its pop-up closed: {what} ({Describe(s.Last)}{earlier})");
             return;
         }
         if (!s.PayoutIds.Add(payoutId)) return;
-        opening.Payouts.Add(what);
+        opening.Payouts.Add((what, root));
         if (opening.Payouts.Count > 1)
-            _problems.Add($"{id} paid {opening.Payouts.Count} times in one opening ({opening}): {string.Join("; ", opening.Payouts)}");
+            Problem(id, PayoutBreach.PaidTwice, root, opening,
+                $"{id} paid {opening.Payouts.Count} times in one opening ({opening}): {string.Join("; ", opening.Payouts.Select(p => p.What))}");
         else if (opening.GiveUps > 0 && !fromGiveUpAction && !GiveUpMayBeIgnored.Contains(id))
-            _problems.Add($"{id} paid after its give-up: {what} ({opening})");
+            Problem(id, PayoutBreach.PaidAfterGiveUp, root, opening, $"{id} paid after its give-up: {what} ({opening})");
     }
 
     private static string Describe(RewardOpening? o) => o == null ? "it was not open in this run" : o.GiveUps > 0 ? o + ", given up" : o.ToString();
@@ -205,7 +223,7 @@ public sealed class PayoutLedger
             root = NameOf(method);
             if (root.Contains("GiveUp", StringComparison.Ordinal)) giveUpAction = true;
         }
-        return owner == null ? null : (Panels[owner], owner.Name + "." + root, giveUpAction);
+        return owner == null ? null : (Panels[owner], root, giveUpAction);
     }
 
     // Lambdas and routines are compiled into nested types; the pop-up is the outermost one.

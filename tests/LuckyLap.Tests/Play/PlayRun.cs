@@ -53,6 +53,7 @@ public static class PlayRun
                 if (fault != null) known.Add((fault, v));
                 else
                 {
+                    if (failure == null) s.Note(PlayState.Describe(s));
                     failure ??= v;
                     s.Note("BROKEN PROMISE: " + v);
                 }
@@ -94,9 +95,9 @@ public static class PlayRun
         bool clean = r.Next(2) == 0;
         s.Action(clean ? "quit the game" : "kill the game");
         var reopened = s.Stop(clean);
-        sabotage?.Reopened(reopened);
         var flushed = RestartPromise.Snapshot(reopened);
         var wheelDay = reopened.Raw("VN_WheelLastUseDate") as string;
+        sabotage?.Reopened(reopened);
         s.MoveClock(TimeSpan.FromSeconds(r.Next(3) == 0 ? r.Next(4 * 3600) : r.Next(120)));
         var start = r.Next(2) == 0 ? BootStart.Normal : BootStart.SkipLoading;
         s.Start(start, reopened, attribution);

@@ -11,7 +11,7 @@ namespace LuckyLap.Tests.Play;
 /// <summary>A promise broken on purpose, to show that the normal run catches it.</summary>
 public enum PlaySabotageKind
 {
-    /// <summary>The once-per-opening guards of the double, cash and cash-out pop-ups are off and every tap lands twice.</summary>
+    /// <summary>The cash reward pop-up's collect runs a second time, guard off, while its first pay-out is being stored.</summary>
     PaysTwice,
     /// <summary>A behaviour throws in its update after a while.</summary>
     Throws,
@@ -32,7 +32,7 @@ public sealed class PlaySabotage
 {
     public const int AfterFrames = 600;
 
-    private static readonly Type[] GuardedPopups = { typeof(VN_PopPanel_Double), typeof(VN_PopPanels_NewCash), typeof(VN_PopPanel_Cashout) };
+    private bool _payingAgain;
 
     public PlaySabotageKind Kind { get; }
 
@@ -44,9 +44,7 @@ public sealed class PlaySabotage
         var host = new GameObject("Sabotage", s.Game.Canvas.transform).AddComponent<SabotageBehaviour>();
         host.Sabotage = this;
         host.Session = s;
-        if (Kind != PlaySabotageKind.PaysTwice) return;
-        s.BeforeTap = OpenGuards;
-        s.AlwaysTapTwice = true;
+        if (Kind == PlaySabotageKind.PaysTwice) s.Written = key => PayAgain(s, key);
     }
 
     /// <summary>The store as the next start will find it.</summary>
@@ -55,15 +53,19 @@ public sealed class PlaySabotage
         if (Kind == PlaySabotageKind.LosesGoldOnRestart && store.GetInt("VN_Gold") > 0) store.SetInt("VN_Gold", store.GetInt("VN_Gold") - 1);
     }
 
-    private static void OpenGuards()
+    // The cash award counter is written first by a cash pay-out; inside the cash pop-up's collect, collect once more.
+    private void PayAgain(PlaySession s, string key)
     {
-        var ui = VN_UIManager.Instance;
-        if (ui == null) return;
-        foreach (var panel in ui.loadedDic.Values)
-        {
-            if (!GuardedPopups.Contains(panel.GetType())) continue;
-            panel.GetType().GetField("paid", BindingFlags.NonPublic | BindingFlags.Instance)?.SetValue(panel, false);
-        }
+        if (_payingAgain || key != "VN_CashTimes") return;
+        var collecting = new System.Diagnostics.StackTrace(false).GetFrames()
+            .Any(f => f.GetMethod() is { Name: "Collect" } m && m.DeclaringType == typeof(VN_PopPanels_NewCash));
+        if (!collecting || VN_UIManager.Instance?.loadedDic.GetValueOrDefault((int)VN_PopPanelType.NewCash) is not VN_PopPanels_NewCash cash) return;
+        const BindingFlags inside = BindingFlags.NonPublic | BindingFlags.Instance;
+        _payingAgain = true;
+        s.NextDispatch();
+        typeof(VN_PopPanels_NewCash).GetField("paid", inside)!.SetValue(cash, false);
+        typeof(VN_PopPanels_NewCash).GetMethod("Collect", inside)!.Invoke(cash, null);
+        _payingAgain = false;
     }
 
     internal void Frame(PlaySession s, int frames)

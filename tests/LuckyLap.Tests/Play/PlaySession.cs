@@ -19,6 +19,7 @@ public sealed class PlaySession : IDisposable
     private readonly Random _adRandom;
     private DateTime _clock = new(2026, 3, 10, 9, 30, 0);
     private long _dispatch;
+    private readonly List<object> _stackSeen = new();
 
     public PlayLog Log { get; } = new();
     public PayoutLedger Ledger { get; }
@@ -34,9 +35,8 @@ public sealed class PlaySession : IDisposable
     /// <summary>Log lines of the current game already looked at by the checks.</summary>
     public int LogLinesSeen { get; set; }
     public int ExceptionsSeen { get; set; }
-    /// <summary>Test-only switches of a sabotaged run: runs before every tap; every tap lands twice.</summary>
-    public Action? BeforeTap { get; set; }
-    public bool AlwaysTapTwice { get; set; }
+    /// <summary>Test-only switch of a sabotaged run: told of every store write after the watchers.</summary>
+    public Action<string>? Written { get; set; }
 
     public PlaySession(PlaySeeds seeds)
     {
@@ -80,7 +80,11 @@ public sealed class PlaySession : IDisposable
     {
         Ledger.OnWrite(key, before, after);
         Spends.OnWrite(key, before, after);
+        Written?.Invoke(key);
     }
+
+    /// <summary>What follows counts as a new touch or call (a sabotaged run's second pay-out).</summary>
+    public void NextDispatch() => _dispatch++;
 
     /// <summary>
     /// Stops the game: a clean stop quits and saves the store as the host does at exit; otherwise the process just
@@ -120,7 +124,25 @@ public sealed class PlaySession : IDisposable
             Frame++;
             RunTime += FrameTime;
             Ledger.Observe();
+            NoteStackChange();
         }
+    }
+
+    // The pop-up stack as the log shows it, written whenever it changes.
+    private void NoteStackChange()
+    {
+        var stack = Game.Ui.popPanelStack;
+        bool same = stack.Count == _stackSeen.Count;
+        if (same)
+        {
+            var i = 0;
+            foreach (var p in stack)
+                if (!ReferenceEquals(p, _stackSeen[i++])) { same = false; break; }
+        }
+        if (same) return;
+        _stackSeen.Clear();
+        foreach (var p in stack) _stackSeen.Add(p);
+        Note("pop-ups: [" + string.Join(", ", stack.Select(p => p.name)) + "]");
     }
 
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameTime)));
@@ -144,11 +166,11 @@ public sealed class PlaySession : IDisposable
     public void Tap(Vector2 at)
     {
         _dispatch++;
-        BeforeTap?.Invoke();
         Input.MoveMouse(at);
         Runtime.Events.PointerDown(at);
         Runtime.Events.PointerUp(at);
         Ledger.Observe();
+        NoteStackChange();
     }
 
     public void PressKey(KeyCode key)

@@ -1,7 +1,8 @@
 namespace LuckyLap.Tests.Play;
 
 /// <summary>A broken promise: which one, and what was seen.</summary>
-public sealed record PlayViolation(string Promise, string Detail)
+/// <param name="Facts">What the check knew beyond the text (a <see cref="PayoutProblem"/> for pay-outs), for recognising known faults.</param>
+public sealed record PlayViolation(string Promise, string Detail, object? Facts = null)
 {
     public const string NoError = "no exception and no error log line";
     public const string InRange = "values inside their stored ranges";

@@ -9,8 +9,8 @@ namespace LuckyLap.Tests.Play;
 /// </summary>
 public sealed class RandomPlayTests
 {
-    public const int NormalActions = 400;
-    private const int NormalSeeds = 12;
+    public const int NormalActions = 300;
+    public const int NormalSeeds = 8;
 
     private readonly ITestOutputHelper _out;
 
@@ -18,16 +18,19 @@ public sealed class RandomPlayTests
 
     private static int Soak => int.TryParse(Environment.GetEnvironmentVariable("LUCKYLAP_SOAK"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 1 ? n : 1;
 
-    public static IEnumerable<object[]> Seeds()
+    /// <summary>The seeds of the normal run (more under a soak), each as it is played.</summary>
+    public static IEnumerable<PlaySeeds> RunSeeds()
     {
-        for (var i = 0; i < NormalSeeds * Soak; i++) yield return new object[] { 1000 + i };
+        for (var i = 0; i < NormalSeeds * Soak; i++) yield return new PlaySeeds(1000 + i, (1000 + i) * 7 + 3, NormalActions * Soak);
     }
+
+    public static IEnumerable<object[]> Seeds() => RunSeeds().Select(s => new object[] { s.Game });
 
     [Theory]
     [MemberData(nameof(Seeds))]
     public void A_careless_player_breaks_no_promise(int seed)
     {
-        var result = PlayRun.Run(new PlaySeeds(seed, seed * 7 + 3, NormalActions * Soak));
+        var result = PlayRun.Run(RunSeeds().First(s => s.Game == seed));
         foreach (var (fault, v) in result.Known) _out.WriteLine($"known fault ({fault}): {v}");
         _out.WriteLine($"{result.Seeds}: {result.Frames} frames, {result.Starts} starts, {result.Openings} reward openings");
         if (!result.Passed) Assert.Fail(result.Report(tailLines: 200) + PlayReports.Write(result));

@@ -65,7 +65,7 @@ public sealed class RandomPlayer
         }
         var pick = buttons[_r.Next(buttons.Count)];
         var at = pick.transform.WorldCenter;
-        bool twice = _r.Next(100) < 12 || _s.AlwaysTapTwice;
+        bool twice = _r.Next(100) < 12;
         _s.Action((twice ? "double tap " : "tap ") + pick.gameObject.Path);
         _s.Tap(at);
         if (twice) _s.Tap(at);
