@@ -23,5 +23,6 @@ public sealed class BrokenPromiseTests
         }
         Assert.NotNull(failed);
         Assert.Equal(promise, failed.Failure!.Promise);
+        Assert.Null(KnownFaults.Match(failed.Failure));
     }
 }

@@ -71,7 +71,10 @@ public sealed class PayoutLedger
         public RewardOpening? Open;
         public RewardOpening? Last;
         public bool Spinning, Revealing;
-        public readonly HashSet<string> PayoutIds = new(StringComparer.Ordinal);
+        // Writes of each paid value in the current touch or frame, and how many pay-outs that call made.
+        public long Dispatch = -1;
+        public readonly Dictionary<string, int> WritesInDispatch = new(StringComparer.Ordinal);
+        public int PayoutsInDispatch;
     }
 
     private readonly Func<long> _frame;
@@ -124,7 +127,7 @@ public sealed class PayoutLedger
             {
                 s.Open = new RewardOpening { Panel = id, Number = _openings.Count + 1, OpenedFrame = _frame() };
                 s.Last = s.Open;
-                s.PayoutIds.Clear();
+                s.Dispatch = -1;
                 _openings.Add(s.Open);
             }
             else if (!onStack && s.Open != null)
@@ -175,8 +178,6 @@ public sealed class PayoutLedger
             if (opening != null) opening.GiveUps++;
             return;
         }
-        // One pay-out may write more than one value: what one touch or one frame pays through one pop-up is one pay-out.
-        var payoutId = _dispatch().ToString(System.Globalization.CultureInfo.InvariantCulture);
         var what = $"{key} {Show(before)} -> {Show(after)} by {root} at f{_frame()}";
         if (opening == null)
         {
@@ -184,13 +185,28 @@ public sealed class PayoutLedger
             Problem(id, PayoutBreach.PaidAfterClose, root, s.Last, $"{id} paid after its pop-up closed: {what} ({Describe(s.Last)}{earlier})");
             return;
         }
-        if (!s.PayoutIds.Add(payoutId)) return;
+        if (!NewPayout(s, key)) return;
         opening.Payouts.Add((what, root));
         if (opening.Payouts.Count > 1)
             Problem(id, PayoutBreach.PaidTwice, root, opening,
                 $"{id} paid {opening.Payouts.Count} times in one opening ({opening}): {string.Join("; ", opening.Payouts.Select(p => p.What))}");
         else if (opening.GiveUps > 0 && !fromGiveUpAction && !GiveUpMayBeIgnored.Contains(id))
             Problem(id, PayoutBreach.PaidAfterGiveUp, root, opening, $"{id} paid after its give-up: {what} ({opening})");
+    }
+
+    // One pay-out may write more than one value; within one touch or frame, a value written again is another pay-out.
+    private bool NewPayout(PanelState s, string key)
+    {
+        if (s.Dispatch != _dispatch())
+        {
+            s.Dispatch = _dispatch();
+            s.WritesInDispatch.Clear();
+            s.PayoutsInDispatch = 0;
+        }
+        var writes = s.WritesInDispatch[key] = s.WritesInDispatch.GetValueOrDefault(key) + 1;
+        if (writes <= s.PayoutsInDispatch) return false;
+        s.PayoutsInDispatch = writes;
+        return true;
     }
 
     private static string Describe(RewardOpening? o) => o == null ? "it was not open in this run" : o.GiveUps > 0 ? o + ", given up" : o.ToString();

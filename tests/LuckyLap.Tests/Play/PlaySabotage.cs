@@ -11,7 +11,7 @@ namespace LuckyLap.Tests.Play;
 /// <summary>A promise broken on purpose, to show that the normal run catches it.</summary>
 public enum PlaySabotageKind
 {
-    /// <summary>The cash reward pop-up's collect runs a second time, guard off, while its first pay-out is being stored.</summary>
+    /// <summary>A reward pop-up's paying method runs a second time, guard off, while its first pay-out is being stored.</summary>
     PaysTwice,
     /// <summary>A behaviour throws in its update after a while.</summary>
     Throws,
@@ -19,7 +19,7 @@ public enum PlaySabotageKind
     LogsAnError,
     /// <summary>Cash stored above its cap.</summary>
     CashAboveCap,
-    /// <summary>The slot machine's bet goes to its top whatever the gold held.</summary>
+    /// <summary>The game starts on the slot machine, whose bet goes to its top whatever the gold held.</summary>
     BetsMoreThanHeld,
     /// <summary>The input gate never opens again.</summary>
     GateStaysClosed,
@@ -45,6 +45,7 @@ public sealed class PlaySabotage
         host.Sabotage = this;
         host.Session = s;
         if (Kind == PlaySabotageKind.PaysTwice) s.Written = key => PayAgain(s, key);
+        if (Kind == PlaySabotageKind.BetsMoreThanHeld) s.Game.Ui.ShowGamePanel(VN_GamePanelType.SlotsPanel);
     }
 
     /// <summary>The store as the next start will find it.</summary>
@@ -53,20 +54,28 @@ public sealed class PlaySabotage
         if (Kind == PlaySabotageKind.LosesGoldOnRestart && store.GetInt("VN_Gold") > 0) store.SetInt("VN_Gold", store.GetInt("VN_Gold") - 1);
     }
 
-    // The cash award counter is written first by a cash pay-out; inside the cash pop-up's collect, collect once more.
+    // The value a reward pop-up pays is being stored: run the pop-up's own method that pays it once more, its
+    // once-per-opening guard off, as a pop-up without the guard would.
     private void PayAgain(PlaySession s, string key)
     {
-        if (_payingAgain || key != "VN_CashTimes") return;
-        var collecting = new System.Diagnostics.StackTrace(false).GetFrames()
-            .Any(f => f.GetMethod() is { Name: "Collect" } m && m.DeclaringType == typeof(VN_PopPanels_NewCash));
-        if (!collecting || VN_UIManager.Instance?.loadedDic.GetValueOrDefault((int)VN_PopPanelType.NewCash) is not VN_PopPanels_NewCash cash) return;
-        const BindingFlags inside = BindingFlags.NonPublic | BindingFlags.Instance;
-        _payingAgain = true;
-        s.NextDispatch();
-        typeof(VN_PopPanels_NewCash).GetField("paid", inside)!.SetValue(cash, false);
-        typeof(VN_PopPanels_NewCash).GetMethod("Collect", inside)!.Invoke(cash, null);
-        _payingAgain = false;
+        if (_payingAgain || !PaidKeys.Contains(key)) return;
+        var ui = VN_UIManager.Instance;
+        if (ui == null) return;
+        foreach (var frame in new System.Diagnostics.StackTrace(false).GetFrames())
+        {
+            if (frame.GetMethod() is not MethodInfo m || m.IsStatic || m.GetParameters().Length > 0 || m.DeclaringType == null) continue;
+            var panel = ui.popPanelStack.FirstOrDefault(p => p.GetType() == m.DeclaringType && p is VN_RewardPopBase);
+            if (panel == null) continue;
+            _payingAgain = true;
+            s.NextDispatch();
+            m.DeclaringType.GetField("paid", BindingFlags.NonPublic | BindingFlags.Instance)?.SetValue(panel, false);
+            m.Invoke(panel, null);
+            _payingAgain = false;
+            return;
+        }
     }
+
+    private static readonly HashSet<string> PaidKeys = new(StringComparer.Ordinal) { "VN_Gold", "VN_CashTimes", "VN_SlotsToken", "VN_ScratchToken" };
 
     internal void Frame(PlaySession s, int frames)
     {

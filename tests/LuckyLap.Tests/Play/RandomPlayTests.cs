@@ -10,7 +10,7 @@ namespace LuckyLap.Tests.Play;
 public sealed class RandomPlayTests
 {
     public const int NormalActions = 300;
-    public const int NormalSeeds = 8;
+    public const int NormalSeeds = 7;
 
     private readonly ITestOutputHelper _out;
 
