@@ -11,9 +11,10 @@ public static class KnownFaults
 {
     private static readonly (string Fault, Func<PlayViolation, bool> Matches)[] Entries =
     {
-        ("issue 12 #1: a dice reward give-up behind its interstitial pays after the marquee has paid",
-            v => Payout(v, VN_PopPanelType.DiceRewardPanel, PayoutLedger.GiveUpAction, PayoutBreach.PaidAfterClose, PayoutBreach.PaidTwice) is { } p
-                 && p.PaidBefore.Contains("Marquee")),
+        ("issue 12 #1: a dice reward give-up pressed while the marquee runs pays when its interstitial closes, after the marquee ended",
+            v => Payout(v, VN_PopPanelType.DiceRewardPanel, PayoutLedger.GiveUpAction, PayoutBreach.PaidAfterClose) is { GivenUp: true } p
+                     && !p.PaidBefore.Contains(PayoutLedger.GiveUpAction)
+                 || Payout(v, VN_PopPanelType.DiceRewardPanel, PayoutLedger.GiveUpAction, PayoutBreach.PaidTwice) is { } q && q.PaidBefore.Contains("Marquee")),
         ("issue 12 #2: a late video runs the dice reward's marquee on the closed panel",
             v => Payout(v, VN_PopPanelType.DiceRewardPanel, "Marquee", PayoutBreach.PaidAfterClose, PayoutBreach.PaidTwice) != null),
         ("issue 12 #3: a late video opens the extra reward's gift on the closed panel",
@@ -28,6 +29,8 @@ public static class KnownFaults
                  || Payout(v, VN_PopPanelType.ExtraRewardPanel, "GetClick", PayoutBreach.PaidTwice) != null),
         ("issue 12, settle once: a video still pays after its pop-up was closed under it (a timed close cascading from below, or its own close while the video loads)",
             v => Payout(v, null, null, PayoutBreach.PaidAfterClose) is { GivenUp: false }),
+        ("issue 13 #9c: a rub that goes on after a reveal scratches the next card, which is revealed and paid with no ticket left",
+            v => v.Facts is SpendProblem { Value: "VN_ScratchToken", Held: 0 }),
     };
 
     /// <summary>The fault a violation matches, or null when it is a new failure.</summary>

@@ -12,7 +12,7 @@ public sealed class PlayResult
     public required IReadOnlyList<(string Fault, PlayViolation Violation)> Known { get; init; }
     public required long Frames { get; init; }
     public required int Starts { get; init; }
-    public required int Openings { get; init; }
+    public required IReadOnlyList<RewardOpening> Openings { get; init; }
 
     public bool Passed => Failure == null;
 
@@ -20,7 +20,7 @@ public sealed class PlayResult
     public string Report(int tailLines = 0)
     {
         var sb = new StringBuilder();
-        sb.AppendLine($"Play run {Seeds} ({Frames} frames, {Starts} starts, {Openings} reward pop-up openings)");
+        sb.AppendLine($"Play run {Seeds} ({Frames} frames, {Starts} starts, {Openings.Count} reward pop-up openings)");
         if (Failure != null) sb.AppendLine("BROKEN PROMISE: " + Failure);
         foreach (var (fault, v) in Known) sb.AppendLine($"known fault ({fault}): {v}");
         sb.AppendLine($"Replay: LUCKYLAP_PLAY_REPLAY={Seeds} dotnet test --filter FullyQualifiedName~{nameof(RandomPlayTests)}.{nameof(RandomPlayTests.Replays_the_run_named_in_the_environment)}");
@@ -37,7 +37,8 @@ public static class PlayRun
     public const int SettleEvery = 80;
     public const int RestartOneIn = 150;
 
-    public static PlayResult Run(PlaySeeds seeds, PlaySabotage? sabotage = null)
+    /// <param name="onStart">Runs after every start of the game in the run (a replay that wants to look closer hooks in here).</param>
+    public static PlayResult Run(PlaySeeds seeds, PlaySabotage? sabotage = null, Action<PlaySession>? onStart = null)
     {
         var r = seeds.ActionRandom();
         using var s = new PlaySession(seeds);
@@ -67,13 +68,14 @@ public static class PlayRun
         var store = r.Next(2) == 0 ? null : ReturningPlayer.Store(r, s.Clock);
         s.Start(start, store, attribution);
         sabotage?.Arm(s);
+        onStart?.Invoke(s);
         var player = new RandomPlayer(s, r);
         ActionPromises.Check(s, found);
         if (Judge())
         {
             for (var i = 1; i <= seeds.Actions; i++)
             {
-                if (r.Next(RestartOneIn) == 0) Restart(s, r, attribution, sabotage, found);
+                if (r.Next(RestartOneIn) == 0) Restart(s, r, attribution, sabotage, onStart, found);
                 else player.Act();
                 ActionPromises.Check(s, found);
                 if (!Judge()) break;
@@ -85,12 +87,13 @@ public static class PlayRun
         }
         return new PlayResult
         {
-            Seeds = seeds, Log = s.Log, Failure = failure, Known = known, Frames = s.Frame, Starts = s.Starts, Openings = s.Ledger.Openings.Count,
+            Seeds = seeds, Log = s.Log, Failure = failure, Known = known, Frames = s.Frame, Starts = s.Starts, Openings = s.Ledger.Openings,
         };
     }
 
     // A stop (clean or killed) a moment later, and a new start over what the disk kept.
-    private static void Restart(PlaySession s, Random r, string attribution, PlaySabotage? sabotage, List<PlayViolation> found)
+    private static void Restart(PlaySession s, Random r, string attribution, PlaySabotage? sabotage, Action<PlaySession>? onStart,
+        List<PlayViolation> found)
     {
         bool clean = r.Next(2) == 0;
         s.Action(clean ? "quit the game" : "kill the game");
@@ -102,6 +105,7 @@ public static class PlayRun
         var start = r.Next(2) == 0 ? BootStart.Normal : BootStart.SkipLoading;
         s.Start(start, reopened, attribution);
         sabotage?.Arm(s);
+        onStart?.Invoke(s);
         s.Step();
         RestartPromise.Check(flushed, wheelDay, s.Store, s.Clock, found);
     }

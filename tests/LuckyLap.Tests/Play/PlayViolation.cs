@@ -1,7 +1,7 @@
 namespace LuckyLap.Tests.Play;
 
 /// <summary>A broken promise: which one, and what was seen.</summary>
-/// <param name="Facts">What the check knew beyond the text (a <see cref="PayoutProblem"/> for pay-outs), for recognising known faults.</param>
+/// <param name="Facts">What the check knew beyond the text (a <see cref="PayoutProblem"/> or a <see cref="SpendProblem"/>), for recognising known faults.</param>
 public sealed record PlayViolation(string Promise, string Detail, object? Facts = null)
 {
     public const string NoError = "no exception and no error log line";

@@ -32,7 +32,7 @@ public sealed class RandomPlayTests
     {
         var result = PlayRun.Run(RunSeeds().First(s => s.Game == seed));
         foreach (var (fault, v) in result.Known) _out.WriteLine($"known fault ({fault}): {v}");
-        _out.WriteLine($"{result.Seeds}: {result.Frames} frames, {result.Starts} starts, {result.Openings} reward openings");
+        _out.WriteLine($"{result.Seeds}: {result.Frames} frames, {result.Starts} starts, {result.Openings.Count} reward openings");
         if (!result.Passed) Assert.Fail(result.Report(tailLines: 200) + PlayReports.Write(result));
     }
 

@@ -4,6 +4,12 @@ using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Tests.Play;
 
+/// <summary>A spend of more than was held: of which value, how much, and how much there was.</summary>
+public sealed record SpendProblem(string Value, int Spent, int Held, string Text)
+{
+    public override string ToString() => Text;
+}
+
 /// <summary>
 /// Watches the store for spends that take more than the player holds. The store cuts a spend at 0, so the amount is
 /// read where it is visible: energy, scratch tickets and wheel tickets count what is spent in their play counters
@@ -20,11 +26,11 @@ public sealed class SpendWatch
     };
 
     private readonly Dictionary<string, int> _heldBeforeLastWrite = new(StringComparer.Ordinal);
-    private readonly List<string> _problems = new();
+    private readonly List<SpendProblem> _problems = new();
 
-    public List<string> TakeProblems()
+    public List<SpendProblem> TakeProblems()
     {
-        var list = new List<string>(_problems);
+        var list = new List<SpendProblem>(_problems);
         _problems.Clear();
         return list;
     }
@@ -39,7 +45,7 @@ public sealed class SpendWatch
         {
             // The spend's own write of the value came just before, in the same call.
             if (_heldBeforeLastWrite.Remove(spent, out var held) && held < now - was)
-                _problems.Add($"spent {now - was} of {spent} while {held} was held ({key} {was} -> {now})");
+                _problems.Add(new SpendProblem(spent, now - was, held, $"spent {now - was} of {spent} while {held} was held ({key} {was} -> {now})"));
             return;
         }
         if (Counted.ContainsValue(key)) _heldBeforeLastWrite[key] = was;
@@ -50,7 +56,7 @@ public sealed class SpendWatch
     {
         var cost = GoldCost(new StackTrace(2, false));
         if (cost is { } c && was < c)
-            _problems.Add($"spent {c} gold while {was} was held (VN_Gold {was} -> {now})");
+            _problems.Add(new SpendProblem("VN_Gold", c, was, $"spent {c} gold while {was} was held (VN_Gold {was} -> {now})"));
     }
 
     // The price of the gold spend on the stack; null for a spend this watch does not know.
