@@ -51,7 +51,7 @@ public sealed class RandomPlayer
             _s.Action(roll < 50 ? "tap the ad's close" : "press Escape on the ad");
             _s.Ads.TryClose();
         }
-        else if (roll < 80) PressKey();
+        else if (roll < 15 || (canClose && roll < 80)) PressKey();
         else Wait(lingering: true);
     }
 
