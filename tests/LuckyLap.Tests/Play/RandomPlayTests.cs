@@ -36,6 +36,16 @@ public sealed class RandomPlayTests
         if (!result.Passed) Assert.Fail(result.Report(tailLines: 200) + PlayReports.Write(result));
     }
 
+    [Fact]
+    public void The_same_seeds_play_the_same_run()
+    {
+        var seeds = new PlaySeeds(77, 5, 60);
+        var first = PlayRun.Run(seeds);
+        var again = PlayRun.Run(seeds);
+        Assert.True(first.Frames > 1000, first.Frames + " frames");
+        Assert.Equal(first.Log.Lines, again.Log.Lines);
+    }
+
     /// <summary>Replays the run whose seeds LUCKYLAP_PLAY_REPLAY names and prints every action; does nothing when it is not set.</summary>
     [Fact]
     public void Replays_the_run_named_in_the_environment()
