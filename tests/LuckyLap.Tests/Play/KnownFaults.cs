@@ -29,6 +29,8 @@ public static class KnownFaults
                  || Payout(v, VN_PopPanelType.ExtraRewardPanel, "GetClick", PayoutBreach.PaidTwice) != null),
         ("issue 12, settle once: a video still pays after its pop-up was closed under it (a timed close cascading from below, or its own close while the video loads)",
             v => Payout(v, null, null, PayoutBreach.PaidAfterClose) is { GivenUp: false }),
+        ("issue 12, settle once: a claim pressed after the give-up, while the give-up's close is still on its way, pays",
+            v => Payout(v, null, null, PayoutBreach.PaidAfterGiveUp) != null),
         ("issue 13 #9c: a rub that goes on after a reveal scratches the next card, which is revealed and paid with no ticket left",
             v => v.Facts is SpendProblem { Value: "VN_ScratchToken", Held: 0 }),
     };
