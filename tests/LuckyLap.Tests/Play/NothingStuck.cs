@@ -17,7 +17,7 @@ public static class NothingStuck
     public const float RollSeconds = 3f;
 
     // Buttons a person reaches for to get rid of a pop-up.
-    private static readonly string[] CloseWords = { "close", "giveup", "give", "nothanks", "no", "back", "later", "ok", "x" };
+    private static readonly string[] CloseWords = { "close", "giveup", "nothanks", "back", "later", "cancel" };
 
     public static void Check(PlaySession s, Random random, List<PlayViolation> into)
     {
