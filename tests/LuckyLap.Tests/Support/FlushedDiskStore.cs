@@ -27,9 +27,6 @@ public sealed class FlushedDiskStore : MemoryPreferenceStore
         Written?.Invoke(key, before, value ?? "");
     }
 
-    /// <summary>Every key and value the last flush wrote.</summary>
-    public IReadOnlyDictionary<string, object> Disk => _disk;
-
     public override void Save()
     {
         base.Save();
