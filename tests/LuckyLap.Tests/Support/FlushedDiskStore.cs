@@ -10,6 +10,23 @@ public sealed class FlushedDiskStore : MemoryPreferenceStore
 {
     private Dictionary<string, object> _disk = new(StringComparer.Ordinal);
 
+    /// <summary>Told of every write as it happens: the key, the value held before (null when absent) and the new value.</summary>
+    public Action<string, object?, object>? Written { get; set; }
+
+    public override void SetInt(string key, int value)
+    {
+        var before = Raw(key);
+        base.SetInt(key, value);
+        Written?.Invoke(key, before, value);
+    }
+
+    public override void SetString(string key, string value)
+    {
+        var before = Raw(key);
+        base.SetString(key, value);
+        Written?.Invoke(key, before, value ?? "");
+    }
+
     public override void Save()
     {
         base.Save();

@@ -1,0 +1,114 @@
+using System.Reflection;
+using LuckyLap.Engine;
+using LuckyLap.Game.Core;
+using LuckyLap.Game.Games;
+using LuckyLap.Game.Popups;
+using LuckyLap.Game.Ui;
+using LuckyLap.Tests.Support;
+
+namespace LuckyLap.Tests.Play;
+
+/// <summary>A promise broken on purpose, to show that the normal run catches it.</summary>
+public enum PlaySabotageKind
+{
+    /// <summary>A reward pop-up's paying method runs a second time, guard off, while its first pay-out is being stored.</summary>
+    PaysTwice,
+    /// <summary>A behaviour throws in its update after a while.</summary>
+    Throws,
+    /// <summary>An error line nobody allowed.</summary>
+    LogsAnError,
+    /// <summary>Cash stored above its cap.</summary>
+    CashAboveCap,
+    /// <summary>The game starts on the slot machine, whose bet goes to its top whatever the gold held.</summary>
+    BetsMoreThanHeld,
+    /// <summary>The input gate never opens again.</summary>
+    GateStaysClosed,
+    /// <summary>The disk loses the flushed gold between a stop and the next start.</summary>
+    LosesGoldOnRestart,
+}
+
+/// <summary>Test-only switch of the play run: hooks that break one promise through the running game or its store.</summary>
+public sealed class PlaySabotage
+{
+    public const int AfterFrames = 600;
+
+    private bool _payingAgain;
+
+    public PlaySabotageKind Kind { get; }
+
+    public PlaySabotage(PlaySabotageKind kind) => Kind = kind;
+
+    /// <summary>After each start of the game in the run.</summary>
+    public void Arm(PlaySession s)
+    {
+        var host = new GameObject("Sabotage", s.Game.Canvas.transform).AddComponent<SabotageBehaviour>();
+        host.Sabotage = this;
+        host.Session = s;
+        if (Kind == PlaySabotageKind.PaysTwice) s.Written = key => PayAgain(s, key);
+        if (Kind == PlaySabotageKind.BetsMoreThanHeld) s.Game.Ui.ShowGamePanel(VN_GamePanelType.SlotsPanel);
+    }
+
+    /// <summary>The store as the next start will find it.</summary>
+    public void Reopened(FlushedDiskStore store)
+    {
+        if (Kind == PlaySabotageKind.LosesGoldOnRestart && store.GetInt("VN_Gold") > 0) store.SetInt("VN_Gold", store.GetInt("VN_Gold") - 1);
+    }
+
+    // The value a reward pop-up pays is being stored: run the pop-up's own method that pays it once more, its
+    // once-per-opening guard off, as a pop-up without the guard would.
+    private void PayAgain(PlaySession s, string key)
+    {
+        if (_payingAgain || !PaidKeys.Contains(key)) return;
+        var ui = VN_UIManager.Instance;
+        if (ui == null) return;
+        foreach (var frame in new System.Diagnostics.StackTrace(false).GetFrames())
+        {
+            if (frame.GetMethod() is not MethodInfo m || m.IsStatic || m.GetParameters().Length > 0 || m.DeclaringType == null) continue;
+            var panel = ui.popPanelStack.FirstOrDefault(p => p.GetType() == m.DeclaringType && p is VN_RewardPopBase);
+            if (panel == null) continue;
+            _payingAgain = true;
+            s.NextDispatch();
+            m.DeclaringType.GetField("paid", BindingFlags.NonPublic | BindingFlags.Instance)?.SetValue(panel, false);
+            m.Invoke(panel, null);
+            _payingAgain = false;
+            return;
+        }
+    }
+
+    private static readonly HashSet<string> PaidKeys = new(StringComparer.Ordinal) { "VN_Gold", "VN_CashTimes", "VN_SlotsToken", "VN_ScratchToken" };
+
+    internal void Frame(PlaySession s, int frames)
+    {
+        switch (Kind)
+        {
+            case PlaySabotageKind.Throws when frames == AfterFrames:
+                throw new InvalidOperationException("sabotage: a behaviour fails in its update");
+            case PlaySabotageKind.LogsAnError when frames == AfterFrames:
+                Debug.LogError("sabotage: something went wrong");
+                break;
+            case PlaySabotageKind.CashAboveCap when frames == AfterFrames:
+                s.Store.SetInt("VN_Cash", 12000);
+                break;
+            case PlaySabotageKind.BetsMoreThanHeld:
+                if (VN_UIManager.Instance?.loadedDic.GetValueOrDefault((int)VN_GamePanelType.SlotsPanel) is VN_GamePanel_Slots slots)
+                    typeof(VN_GamePanel_Slots).GetField("betIndex", BindingFlags.NonPublic | BindingFlags.Instance)?.SetValue(slots, 5);
+                break;
+            case PlaySabotageKind.GateStaysClosed when frames >= AfterFrames:
+                if (VN_Manager.Instance != null) VN_Manager.Instance.canChangeGame = false;
+                break;
+        }
+    }
+
+    private sealed class SabotageBehaviour : Behaviour
+    {
+        public PlaySabotage? Sabotage;
+        public PlaySession? Session;
+        private int _frames;
+
+        public override void Update()
+        {
+            _frames++;
+            if (Sabotage != null && Session != null) Sabotage.Frame(Session, _frames);
+        }
+    }
+}

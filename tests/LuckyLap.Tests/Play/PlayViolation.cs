@@ -1,0 +1,15 @@
+namespace LuckyLap.Tests.Play;
+
+/// <summary>A broken promise: which one, and what was seen.</summary>
+/// <param name="Facts">What the check knew beyond the text (a <see cref="PayoutProblem"/> or a <see cref="SpendProblem"/>), for recognising known faults.</param>
+public sealed record PlayViolation(string Promise, string Detail, object? Facts = null)
+{
+    public const string NoError = "no exception and no error log line";
+    public const string InRange = "values inside their stored ranges";
+    public const string NoOverspend = "a spend never takes more than is held";
+    public const string OnePayout = "one pay-out per opening, none after its close or give-up";
+    public const string NotStuck = "nothing stuck";
+    public const string RestartKeeps = "a restart reproduces what was flushed";
+
+    public override string ToString() => Promise + ": " + Detail;
+}
