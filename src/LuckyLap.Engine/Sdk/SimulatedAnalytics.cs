@@ -110,7 +110,9 @@ public sealed class SimulatedAnalytics : IAnalyticsSdk
         if (_oncePath == null) return;
         try
         {
-            AtomicFile.WriteAllText(_oncePath, JsonMapper.ToJson(Recorder.SetOnceProperties));
+            // Written from inside a frame (the login's first properties): no sync to disk on the frame path; a killed
+            // process loses nothing once the rename is done.
+            AtomicFile.Write(_oncePath, new System.Text.UTF8Encoding(false).GetBytes(JsonMapper.ToJson(Recorder.SetOnceProperties)), syncToDisk: false);
         }
         catch (Exception e)
         {
