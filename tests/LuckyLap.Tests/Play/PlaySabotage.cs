@@ -19,7 +19,10 @@ public enum PlaySabotageKind
     LogsAnError,
     /// <summary>Cash stored above its cap.</summary>
     CashAboveCap,
-    /// <summary>The game starts on the slot machine, whose bet goes to its top whatever the gold held.</summary>
+    /// <summary>
+    /// The game starts on the slot machine; on a paid spin the gold drops below the bet after the machine's check
+    /// and before its spend, so the spend takes more than is held.
+    /// </summary>
     BetsMoreThanHeld,
     /// <summary>The input gate never opens again.</summary>
     GateStaysClosed,
@@ -45,6 +48,7 @@ public sealed class PlaySabotage
         host.Sabotage = this;
         host.Session = s;
         if (Kind == PlaySabotageKind.PaysTwice) s.Written = key => PayAgain(s, key);
+        if (Kind == PlaySabotageKind.BetsMoreThanHeld) s.Written = key => DropGoldUnderTheBet(s, key);
         if (Kind == PlaySabotageKind.BetsMoreThanHeld) s.Game.Ui.ShowGamePanel(VN_GamePanelType.SlotsPanel);
     }
 
@@ -75,6 +79,15 @@ public sealed class PlaySabotage
         }
     }
 
+    // The spin's play counter is written between the slot machine's gold check and its spend.
+    private static void DropGoldUnderTheBet(PlaySession s, string key)
+    {
+        if (key != "VN_SlotsTotalPlayTimes") return;
+        if (VN_UIManager.Instance?.loadedDic.GetValueOrDefault((int)VN_GamePanelType.SlotsPanel) is not VN_GamePanel_Slots slots
+            || slots.IsAdSpin || !slots.IsSpinning) return;
+        s.Store.SetInt("VN_Gold", Math.Min(s.Store.GetInt("VN_Gold"), slots.Bet - 1));
+    }
+
     private static readonly HashSet<string> PaidKeys = new(StringComparer.Ordinal) { "VN_Gold", "VN_CashTimes", "VN_SlotsToken", "VN_ScratchToken" };
 
     internal void Frame(PlaySession s, int frames)
@@ -88,10 +101,6 @@ public sealed class PlaySabotage
                 break;
             case PlaySabotageKind.CashAboveCap when frames == AfterFrames:
                 s.Store.SetInt("VN_Cash", 12000);
-                break;
-            case PlaySabotageKind.BetsMoreThanHeld:
-                if (VN_UIManager.Instance?.loadedDic.GetValueOrDefault((int)VN_GamePanelType.SlotsPanel) is VN_GamePanel_Slots slots)
-                    typeof(VN_GamePanel_Slots).GetField("betIndex", BindingFlags.NonPublic | BindingFlags.Instance)?.SetValue(slots, 5);
                 break;
             case PlaySabotageKind.GateStaysClosed when frames >= AfterFrames:
                 if (VN_Manager.Instance != null) VN_Manager.Instance.canChangeGame = false;
