@@ -300,6 +300,14 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
         }
     }
 
+    /// <summary>Closed from below: a revealed gold card or phone piece has only its get left, so it is paid.</summary>
+    protected override void FinishOnClose()
+    {
+        if (rewardType is VN_PopRewardType.ExtraGold or VN_PopRewardType.IphoneDebris && !IsOpening
+            && btn_Get != null && btn_Get.gameObject.activeSelf)
+            Settle(VN_OfferEnd.Paid, PayGift);
+    }
+
     public void GiveUpClick()
     {
         VN_Manager.Play_ButtonClick();
