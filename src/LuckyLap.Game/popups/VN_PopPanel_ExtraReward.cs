@@ -243,7 +243,7 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
                 {
                     container?.gameObject.SetActive(false);
                     ClosePanel();
-                    VN_PopCalls.QueueShow(VN_PopPanelType.NewCash);
+                    HandOn(VN_PopPanelType.NewCash);
                 });
                 break;
             case VN_PopRewardType.ExtraGold:
