@@ -42,6 +42,8 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
     public override VN_PopPanelType PanelId => VN_PopPanelType.DiceSlotsPanel;
     public bool IsSpinning => isSpinning;
     public bool NeedAd => needAd;
+    /// <summary>The amount the current (or last) spin drew; 0 for no win.</summary>
+    public int RewardNum => rewardNum;
     public float SkinOffsetX => skinOffsetX;
     public IReadOnlyList<float> EndOffsets => ends;
 
