@@ -58,6 +58,53 @@ public class SceneTests
         Assert.Equal(new[] { "p.OnEnable", "p.OnDisable", "p.OnDestroy" }, Probe.Log.Skip(5));
     }
 
+    public static TheoryData<string> HierarchyChanges => new() { "hide the root", "hide the parent", "move under a hidden object", "destroy the parent" };
+
+    [Theory]
+    [MemberData(nameof(HierarchyChanges))]
+    public void Active_in_hierarchy_follows_every_change_of_a_flag_a_parent_or_a_life_above_it(string change)
+    {
+        var host = Host();
+        var root = new GameObject("root");
+        var parent = new GameObject("parent", root.transform);
+        var child = new GameObject("child", parent.transform);
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        Assert.True(child.activeInHierarchy);
+        Assert.False(hidden.activeInHierarchy);
+
+        Action undo = change switch
+        {
+            "hide the root" => Toggle(root),
+            "hide the parent" => Toggle(parent),
+            "move under a hidden object" => Move(child, hidden.transform, parent.transform),
+            _ => Gone(host, parent),
+        };
+        Assert.False(child.activeInHierarchy);
+        undo();
+        Assert.Equal(change != "destroy the parent", child.activeInHierarchy);
+        Assert.True(root.activeInHierarchy);
+    }
+
+    private static Action Toggle(GameObject go)
+    {
+        go.SetActive(false);
+        return () => go.SetActive(true);
+    }
+
+    private static Action Move(GameObject go, RectTransform to, RectTransform back)
+    {
+        go.transform.SetParent(to);
+        return () => go.transform.SetParent(back);
+    }
+
+    private static Action Gone(HeadlessHost host, GameObject go)
+    {
+        GameObject.Destroy(go);
+        host.Step();
+        return () => { };
+    }
+
     [Fact]
     public void A_component_added_under_a_hidden_parent_wakes_when_shown()
     {
