@@ -23,6 +23,7 @@ public class SceneTests
     private static HeadlessHost Host()
     {
         Services.Log = new RecordingLogSink();
+        Services.Prefs = new MemoryPreferenceStore();
         Probe.Log.Clear();
         return new HeadlessHost();
     }
