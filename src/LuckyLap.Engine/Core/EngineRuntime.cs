@@ -10,8 +10,8 @@ namespace LuckyLap.Engine;
 public sealed class EngineRuntime : IScheduler
 {
     private readonly List<GameObject> _roots = new();
-    private readonly List<Behaviour> _pendingStart = new();
-    private readonly List<Behaviour> _startBatch = new();
+    private List<Behaviour> _pendingStart = new();
+    private List<Behaviour> _startBatch = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Behaviour> _updateList = new();
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _posted = new();
@@ -177,8 +177,7 @@ public sealed class EngineRuntime : IScheduler
     {
         while (_pendingStart.Count > 0)
         {
-            _startBatch.Clear();
-            _startBatch.AddRange(_pendingStart);
+            (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
             _pendingStart.Clear();
             foreach (var b in _startBatch)
                 if (b.isActiveAndEnabled) b.CallStart();
@@ -186,12 +185,12 @@ public sealed class EngineRuntime : IScheduler
         }
         if (_pendingStartLater.Count > 0)
         {
-            _pendingStart.AddRange(_pendingStartLater);
+            (_pendingStart, _pendingStartLater) = (_pendingStartLater, _pendingStart);
             _pendingStartLater.Clear();
         }
     }
 
-    private readonly List<Behaviour> _pendingStartLater = new();
+    private List<Behaviour> _pendingStartLater = new();
 
     private void ForEachUpdatable(Action<Behaviour> call)
     {

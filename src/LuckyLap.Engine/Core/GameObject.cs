@@ -23,13 +23,25 @@ public sealed class GameObject
 
     public bool activeSelf => _activeSelf;
 
+    // The last answer of activeInHierarchy with the hierarchy version it was worked out at (version << 1 | answer).
+    // Every change of an active flag, a parent link or a life bumps the version, so an answer is reused only while
+    // nothing above the object can have changed; the frame loop asks it for every behaviour several times a frame.
+    private long _activeCache;
+    private static long s_hierarchyVersion = 1;
+
+    internal static void HierarchyChanged() => Interlocked.Increment(ref s_hierarchyVersion);
+
     public bool activeInHierarchy
     {
         get
         {
-            for (var t = transform; t != null; t = t.parent)
-                if (!t.gameObject._activeSelf || !t.gameObject.IsAlive) return false;
-            return true;
+            var version = Volatile.Read(ref s_hierarchyVersion);
+            var cached = _activeCache;
+            if (cached >> 1 == version) return (cached & 1) != 0;
+            var parent = transform.parent;
+            var active = _activeSelf && IsAlive && (parent == null || parent.gameObject.activeInHierarchy);
+            _activeCache = (version << 1) | (active ? 1L : 0L);
+            return active;
         }
     }
 
@@ -38,6 +50,7 @@ public sealed class GameObject
         if (_activeSelf == value || !IsAlive) return;
         var parentActive = transform.parent == null || transform.parent.gameObject.activeInHierarchy;
         _activeSelf = value;
+        HierarchyChanged();
         if (!parentActive) return;
         if (value) Lifecycle.Activate(this);
         else Lifecycle.Deactivate(this);
@@ -147,6 +160,7 @@ public sealed class GameObject
         if (wasActive) Lifecycle.Deactivate(this, onlySelf: true);
         foreach (var c in _components.ToArray()) c.MarkDestroyed();
         IsAlive = false;
+        HierarchyChanged();
         transform.Detach();
         EngineRuntime.Current?.RemoveRoot(this);
     }

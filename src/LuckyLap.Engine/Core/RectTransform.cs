@@ -40,6 +40,7 @@ public sealed class RectTransform
         if (parent != null) parent._children.Remove(this);
         else EngineRuntime.Current?.RemoveRoot(gameObject);
         parent = newParent;
+        GameObject.HierarchyChanged();
         if (newParent != null) newParent._children.Add(this);
         else EngineRuntime.Current?.AddRoot(gameObject);
         if (worldPositionStays) position = world;
@@ -52,6 +53,7 @@ public sealed class RectTransform
     {
         if (parent != null) parent._children.Remove(this);
         parent = null;
+        GameObject.HierarchyChanged();
     }
 
     public int GetSiblingIndex() => parent?._children.IndexOf(this) ?? EngineRuntime.Current?.RootIndex(gameObject) ?? 0;

@@ -21,6 +21,7 @@ internal static class VN_PopCalls
 
     public static void QueueShow(VN_PopPanelType id) => Ui?.ShowPopPanelAsync(id);
     public static void QueueClose(VN_PopPanelType id) => Ui?.ClosePopPanelAsync(id);
+    public static bool IsShownOrComing(VN_PopPanelType id) => Ui?.IsShownOrComing(id) ?? false;
 
     /// <summary>Calls off a video asked for with this reward: its wait ends and no ad is shown for it later.</summary>
     public static void CancelVideo(Action reward) => Ads.AdsController.CancelRewardedVideo(reward);

@@ -56,6 +56,8 @@ public sealed partial class VN_PopPanel_DiceReward : VN_RewardPopBase
 
     public override VN_PopPanelType PanelId => VN_PopPanelType.DiceRewardPanel;
     public bool IsSpinning => isSpinning;
+    public VN_PopRewardType RewardType => rewardType;
+    public int RewardNum => rewardNum;
     /// <summary>The slot the selection frame stands on now.</summary>
     public int SelectedSlot { get; private set; }
     /// <summary>Marquee steps taken in the current spin.</summary>
@@ -202,10 +204,17 @@ public sealed partial class VN_PopPanel_DiceReward : VN_RewardPopBase
             Pay(() => VN_PopCalls.Manager?.Add_Save_Gold(pay), img_RewardIcon?.transform, VN_FlyTarget.OneGold, pay);
     }
 
-    /// <summary>Closed from below while the marquee runs: the video was watched, so its prize is paid now.</summary>
+    /// <summary>
+    /// Closed from below: while the marquee runs the video was watched, so its prize is paid now; otherwise the
+    /// plain gold its give-up pays, which the player gets whichever way they leave.
+    /// </summary>
     protected override void FinishOnClose()
     {
-        if (!isSpinning) return;
+        if (!isSpinning)
+        {
+            if (rewardType is VN_PopRewardType.Gold or VN_PopRewardType.ExtraGold) Settle(VN_OfferEnd.Paid, PayPlainGold);
+            return;
+        }
         StopCoroutine(MarqueeRoutine);
         StopMarqueeEffects();
         Settle(VN_OfferEnd.Paid, PayMarquee);

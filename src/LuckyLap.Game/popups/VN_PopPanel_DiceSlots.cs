@@ -42,6 +42,8 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
     public override VN_PopPanelType PanelId => VN_PopPanelType.DiceSlotsPanel;
     public bool IsSpinning => isSpinning;
     public bool NeedAd => needAd;
+    /// <summary>The amount the current (or last) spin drew; 0 for no win.</summary>
+    public int RewardNum => rewardNum;
     public float SkinOffsetX => skinOffsetX;
     public IReadOnlyList<float> EndOffsets => ends;
 
@@ -161,10 +163,10 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
     }
 
     /// <summary>The pop-up that pays the win: the dice reward for gold, the cash reward for cash. isSpinning stays set.</summary>
-    private static void QueueWinPanel()
+    private void QueueWinPanel()
     {
         var kind = VN_PopCalls.Manager?.VN_PopDiceReward_Type ?? VN_PopRewardType.Gold;
-        VN_PopCalls.QueueShow(kind != VN_PopRewardType.Cash ? VN_PopPanelType.DiceRewardPanel : VN_PopPanelType.NewCash);
+        HandOn(kind != VN_PopRewardType.Cash ? VN_PopPanelType.DiceRewardPanel : VN_PopPanelType.NewCash);
     }
 
     /// <summary>Closed from below while the reels turn: the drawn result stands, so a win still goes on to be paid.</summary>

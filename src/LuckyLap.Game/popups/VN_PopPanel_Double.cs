@@ -35,6 +35,7 @@ public sealed partial class VN_PopPanel_Double : VN_RewardPopBase
     private const string LightRoutine = "RotateLight";
 
     public override VN_PopPanelType PanelId => VN_PopPanelType.DoublePanel;
+    public VN_DoubleRewardType RewardType => rewardType;
     public int RewardNum => rewardNum;
     public bool NeedAd => needAd;
     public string Caption => text_AdDes?.text ?? "";
@@ -220,6 +221,18 @@ public sealed partial class VN_PopPanel_Double : VN_RewardPopBase
                 Pay(() => m?.Add_Save_WheelTickets(rewardNum), from, VN_FlyTarget.WheelTicket, rewardNum);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Closed from below: a free claim (the only way out) is paid, and behind a video the plain prize its give-up
+    /// pays; a prize whose give-up pays nothing stays unpaid.
+    /// </summary>
+    protected override void FinishOnClose()
+    {
+        if (!needAd) Settle(VN_OfferEnd.Paid, PayClaim);
+        else if (rewardType is VN_DoubleRewardType.Gold or VN_DoubleRewardType.Diamond or VN_DoubleRewardType.Scratch
+                 or VN_DoubleRewardType.WheelTicket)
+            Settle(VN_OfferEnd.Paid, PayGiveUp);
     }
 
     public override IEnumerator OnExit()

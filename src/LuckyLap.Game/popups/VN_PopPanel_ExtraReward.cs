@@ -243,7 +243,7 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
                 {
                     container?.gameObject.SetActive(false);
                     ClosePanel();
-                    VN_PopCalls.QueueShow(VN_PopPanelType.NewCash);
+                    HandOn(VN_PopPanelType.NewCash);
                 });
                 break;
             case VN_PopRewardType.ExtraGold:
@@ -298,6 +298,14 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
                 Pay(() => m?.Add_Save_Debris(1), from, VN_FlyTarget.iPhone, 1);
                 break;
         }
+    }
+
+    /// <summary>Closed from below: a revealed gold card or phone piece has only its get left, so it is paid.</summary>
+    protected override void FinishOnClose()
+    {
+        if (rewardType is VN_PopRewardType.ExtraGold or VN_PopRewardType.IphoneDebris && !IsOpening
+            && btn_Get != null && btn_Get.gameObject.activeSelf)
+            Settle(VN_OfferEnd.Paid, PayGift);
     }
 
     public void GiveUpClick()

@@ -117,6 +117,13 @@ public sealed partial class VN_PopPanels_NewCash : VN_RewardPopBase
         if (Settle(VN_OfferEnd.Paid, () => Store(() => VN_PopCalls.Manager?.Add_Save_Cash(rewardNum)))) ClosePanel();
     }
 
+    /// <summary>Closed from below: the new layout's close collects the cash, so the player gets it whichever way they leave.</summary>
+    protected override void FinishOnClose()
+    {
+        if (new_cash_tra != null && new_cash_tra.gameObject.activeSelf)
+            Settle(VN_OfferEnd.Paid, () => Store(() => VN_PopCalls.Manager?.Add_Save_Cash(rewardNum)));
+    }
+
     public void OldCashGiveupClick()
     {
         VN_Manager.Play_ButtonClick();

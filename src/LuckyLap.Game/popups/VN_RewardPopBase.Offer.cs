@@ -21,6 +21,7 @@ public abstract partial class VN_RewardPopBase
     {
         if (offer != null && !offer.PanelClosed) CloseOffer(offer);
         offer = VN_RewardOffers.Begin(PanelId);
+        RestoreHandOnFor(PanelId);
     }
 
     protected internal sealed override void BeforeExit()

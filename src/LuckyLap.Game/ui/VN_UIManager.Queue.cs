@@ -10,9 +10,21 @@ public partial class VN_UIManager
     // Set while the routine's first run is still inside StartCoroutine, so a request made from a panel's
     // set-up there joins the running queue instead of starting a second routine.
     private bool queueStarting;
+    // The request the queue routine is working on (an opening may wait there for a guide before it is shown).
+    private PanelRequest? requestInHand;
 
     /// <summary>True when no request is waiting and the queue routine is not running.</summary>
     public bool QueueIdle => !queueStarting && !IsRunning(queueRoutine) && panelRequestQueue.Count == 0;
+
+    /// <summary>The pop-up is shown, or a request to show it waits in the queue or is being worked on.</summary>
+    public bool IsShownOrComing(VN_PopPanelType id)
+    {
+        if (loadedDic.TryGetValue((int)id, out var panel) && popPanelStack.Contains(panel)) return true;
+        if (requestInHand is { isShow: true } r && r.panel == id) return true;
+        foreach (var q in panelRequestQueue)
+            if (q.isShow && q.panel == id) return true;
+        return false;
+    }
 
     public void ShowPopPanelAsync(VN_PopPanelType id) => Enqueue(new PanelRequest(id, true));
 
@@ -54,7 +66,9 @@ public partial class VN_UIManager
         while (panelRequestQueue.Count > 0)
         {
             var request = panelRequestQueue.Dequeue();
+            requestInHand = request;
             yield return request.isShow ? OpenRequest((int)request.panel) : CloseRequest((int)request.panel, request.alone);
+            requestInHand = null;
         }
         queueRoutine = null;
     }

@@ -23,6 +23,7 @@ public class SceneTests
     private static HeadlessHost Host()
     {
         Services.Log = new RecordingLogSink();
+        Services.Prefs = new MemoryPreferenceStore();
         Probe.Log.Clear();
         return new HeadlessHost();
     }
@@ -56,6 +57,53 @@ public class SceneTests
         host.Step();
         Assert.False(go.IsAlive);
         Assert.Equal(new[] { "p.OnEnable", "p.OnDisable", "p.OnDestroy" }, Probe.Log.Skip(5));
+    }
+
+    public static TheoryData<string> HierarchyChanges => new() { "hide the root", "hide the parent", "move under a hidden object", "destroy the parent" };
+
+    [Theory]
+    [MemberData(nameof(HierarchyChanges))]
+    public void Active_in_hierarchy_follows_every_change_of_a_flag_a_parent_or_a_life_above_it(string change)
+    {
+        var host = Host();
+        var root = new GameObject("root");
+        var parent = new GameObject("parent", root.transform);
+        var child = new GameObject("child", parent.transform);
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        Assert.True(child.activeInHierarchy);
+        Assert.False(hidden.activeInHierarchy);
+
+        Action undo = change switch
+        {
+            "hide the root" => Toggle(root),
+            "hide the parent" => Toggle(parent),
+            "move under a hidden object" => Move(child, hidden.transform, parent.transform),
+            _ => Gone(host, parent),
+        };
+        Assert.False(child.activeInHierarchy);
+        undo();
+        Assert.Equal(change != "destroy the parent", child.activeInHierarchy);
+        Assert.True(root.activeInHierarchy);
+    }
+
+    private static Action Toggle(GameObject go)
+    {
+        go.SetActive(false);
+        return () => go.SetActive(true);
+    }
+
+    private static Action Move(GameObject go, RectTransform to, RectTransform back)
+    {
+        go.transform.SetParent(to);
+        return () => go.transform.SetParent(back);
+    }
+
+    private static Action Gone(HeadlessHost host, GameObject go)
+    {
+        GameObject.Destroy(go);
+        host.Step();
+        return () => { };
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed class BrokenPromiseTests
     [InlineData(PlaySabotageKind.BetsMoreThanHeld, PlayViolation.NoOverspend)]
     [InlineData(PlaySabotageKind.GateStaysClosed, PlayViolation.NotStuck)]
     [InlineData(PlaySabotageKind.LosesGoldOnRestart, PlayViolation.RestartKeeps)]
+    [InlineData(PlaySabotageKind.DropsAHandOn, PlayViolation.NoPrizeLost)]
     public void A_broken_promise_fails_the_normal_run(PlaySabotageKind kind, string promise)
     {
         PlayResult? failed = null;

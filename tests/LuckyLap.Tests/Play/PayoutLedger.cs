@@ -5,42 +5,17 @@ using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Tests.Play;
 
-/// <summary>One opening of a reward pop-up: from when it joined the pop-up stack until it left it.</summary>
-public sealed class RewardOpening
-{
-    public required VN_PopPanelType Panel { get; init; }
-    public required int Number { get; init; }
-    public required long OpenedFrame { get; init; }
-    public long? ClosedFrame { get; set; }
-    /// <summary>The touch or frame in which it left the stack; what that same call still does belongs to the opening.</summary>
-    public long ClosedDispatch { get; set; } = -1;
-    /// <summary>Give-up presses the pop-up counted during this opening.</summary>
-    public int GiveUps { get; set; }
-    /// <summary>What it paid, one entry per pay-out, each with the pop-up's method that paid it.</summary>
-    public List<(string What, string By)> Payouts { get; } = new();
-
-    public override string ToString() => $"{Panel} opening #{Number} (opened f{OpenedFrame}{(ClosedFrame is { } c ? $", closed f{c}" : "")})";
-}
-
-/// <summary>How an opening broke the promise.</summary>
-public enum PayoutBreach { PaidTwice, PaidAfterClose, PaidAfterGiveUp, HandedOnAfterClose, HandedOnAfterGiveUp }
-
-/// <summary>One broken pay-out promise, with the facts a known fault is recognised by.</summary>
-public sealed record PayoutProblem(VN_PopPanelType Panel, PayoutBreach Breach, string By, bool GivenUp, IReadOnlyList<string> PaidBefore, string Text)
-{
-    public override string ToString() => Text;
-}
-
 /// <summary>
-/// Counts pay-outs per opening of a reward pop-up and reports the openings that break the promise: more than one
-/// pay-out in an opening, a pay-out (or a spin, or a gift opening) after the pop-up closed, and one after its give-up.
-/// The game has no record of this, so it is derived from what a test can see: the pop-up stack each frame, the
-/// store's writes of the paying values, and the pop-up class on the call stack of each write. This file is the one
-/// place to switch to a hook of the game that counts pay-outs per opening, once the game has one.
+/// The pay-out promises of the reward pop-ups. The game records every opening (<see cref="VN_RewardOffers"/>): how it
+/// ended and how many prizes it stored, also after it had settled. From that record: one pay-out per opening, none
+/// after it ended, no marquee, reels or gift opening started after it ended, and no prize lost, neither by a close
+/// from below (the opening's every way out pays, <see cref="OwedPrize"/>) nor on the way to the pop-up a win or gift
+/// was handed to. Beside the record, the store's writes catch what it cannot count: a pop-up storing a prize outside
+/// any counted pay-out, and a prize stored where no reward pop-up pays.
 /// </summary>
-public sealed class PayoutLedger
+public sealed class PayoutLedger : IDisposable
 {
-    // The pop-ups that pay a prize shown to the player.
+    // The pop-ups that store prizes; a write from their code is theirs.
     private static readonly Dictionary<Type, VN_PopPanelType> Panels = new()
     {
         [typeof(VN_PopPanel_DiceReward)] = VN_PopPanelType.DiceRewardPanel,
@@ -50,38 +25,44 @@ public sealed class PayoutLedger
         [typeof(VN_PopPanels_NewCash)] = VN_PopPanelType.NewCash,
         [typeof(VN_PopPanel_Cashout)] = VN_PopPanelType.CashoutPanel,
         [typeof(VN_PopPanel_Sign)] = VN_PopPanelType.SignPanel,
+        [typeof(VN_PopPanel_BuyEnergy)] = VN_PopPanelType.BuyDiceEnergy,
     };
 
     // Stored values a pay-out raises; the cash award counter rises once per cash pay-out, also at the cash cap.
     private static readonly HashSet<string> PaidKeys = new(StringComparer.Ordinal)
     {
-        "VN_Gold", "VN_CashTimes", "VN_SlotsToken", "VN_DiceToken", "VN_SpecialToken777", "VN_SpecialTokenFruits",
-        "VN_Debris", "VN_ScratchToken", "VN_WheelTicket", "VN_SignState",
+        "VN_Gold", "VN_Cash", "VN_CashTimes", "VN_SlotsToken", "VN_DiceToken", "VN_SpecialToken777", "VN_SpecialTokenFruits",
+        "VN_Debris", "VN_ScratchToken", "VN_WheelTicket", "VN_SignState", "VN_DiceLife",
     };
 
-    private const string GiveUpKey = "VN_GiveUpRewardTimes";
-    /// <summary>What a pay-out made by a pop-up's give-up action is said to be paid by.</summary>
-    public const string GiveUpAction = "give-up";
-
-    // The dice reward ignores a give-up while its marquee runs, after counting it; the others act on every counted one.
-    private static readonly HashSet<VN_PopPanelType> GiveUpMayBeIgnored = new() { VN_PopPanelType.DiceRewardPanel };
-
-    private sealed class PanelState
+    // Prizes only a reward pop-up pays (tickets, energy and the cash counter also rise by refills, videos of the games
+    // and draws).
+    private static readonly HashSet<string> PopUpOnlyKeys = new(StringComparer.Ordinal)
     {
-        public RewardOpening? Open;
-        public RewardOpening? Last;
-        public bool Spinning, Revealing;
-        // Writes of each paid value in the current touch or frame, and how many pay-outs that call made.
-        public long Dispatch = -1;
-        public readonly Dictionary<string, int> WritesInDispatch = new(StringComparer.Ordinal);
-        public int PayoutsInDispatch;
-    }
+        "VN_Gold", "VN_Cash", "VN_SlotsToken", "VN_DiceToken", "VN_SpecialToken777", "VN_SpecialTokenFruits", "VN_Debris",
+    };
+
+    // The pop-ups a hand-on opens.
+    private static readonly Dictionary<VN_PopPanelType, VN_PopPanelType[]> HandedTo = new()
+    {
+        [VN_PopPanelType.DiceSlotsPanel] = new[] { VN_PopPanelType.DiceRewardPanel, VN_PopPanelType.NewCash },
+        [VN_PopPanelType.ExtraRewardPanel] = new[] { VN_PopPanelType.NewCash },
+    };
 
     private readonly Func<long> _frame;
     private readonly Func<long> _dispatch;
-    private readonly Dictionary<VN_PopPanelType, PanelState> _state = new();
     private readonly List<RewardOpening> _openings = new();
+    // Openings of the current start of the game.
+    private readonly List<RewardOpening> _current = new();
+    private readonly Dictionary<VN_RewardOffer, RewardOpening> _byOffer = new();
+    private readonly List<RewardOpening> _handOnsAwaited = new();
     private readonly List<PayoutProblem> _problems = new();
+    // The pay-out under way (a counted store writes one or more values, each once) and in which touch or frame.
+    private RewardOpening? _storing;
+    private long _storingDispatch = -1;
+    private readonly HashSet<string> _storedKeys = new(StringComparer.Ordinal);
+    // Per pop-up: a marquee, reels spin or gift opening running at the last look.
+    private readonly Dictionary<VN_PopPanelType, bool> _underWay = new();
 
     /// <param name="frame">The run's frame count.</param>
     /// <param name="dispatch">A number that changes with every frame and every touch, key or drag step the player makes.</param>
@@ -89,8 +70,10 @@ public sealed class PayoutLedger
     {
         _frame = frame;
         _dispatch = dispatch;
-        foreach (var id in Panels.Values) _state[id] = new PanelState();
+        VN_RewardOffers.Opened += OnOpened;
     }
+
+    public void Dispose() => VN_RewardOffers.Opened -= OnOpened;
 
     public IReadOnlyList<RewardOpening> Openings => _openings;
 
@@ -102,144 +85,187 @@ public sealed class PayoutLedger
         return list;
     }
 
-    /// <summary>The game stopped: every opening ends with it.</summary>
+    /// <summary>The game stopped: what its openings still had under way ends with it.</summary>
     public void GameStopped()
     {
-        foreach (var s in _state.Values)
-        {
-            if (s.Open != null) s.Open.ClosedFrame = _frame();
-            s.Open = null;
-            s.Last = null;
-            s.Spinning = s.Revealing = false;
-        }
+        foreach (var o in _current) o.ClosedFrame ??= _frame();
+        _current.Clear();
+        _handOnsAwaited.Clear();
+        _underWay.Clear();
+        _storing = null;
     }
 
-    /// <summary>Reads the pop-up stack: openings that began or ended, spins and gift openings that started.</summary>
+    private void OnOpened(VN_RewardOffer offer)
+    {
+        // The pop-up is the one the queue is opening; its own offer is set only once this returns.
+        var opening = new RewardOpening(_openings.Count + 1, offer, VN_UIManager.Instance?.loadedDic.GetValueOrDefault((int)offer.Panel) as VN_RewardPopBase, _frame());
+        // A hand-on made in this same call is noted before the opening it waits for.
+        foreach (var o in _current) Look(o);
+        _openings.Add(opening);
+        _current.Add(opening);
+        _byOffer[offer] = opening;
+        // A hand-on waits for the next opening of a pop-up it goes to.
+        var awaited = _handOnsAwaited.FindIndex(h => HandedTo[h.Panel].Contains(offer.Panel));
+        if (awaited >= 0) _handOnsAwaited.RemoveAt(awaited);
+    }
+
+    /// <summary>After every frame and every touch: how openings ended, what they owe, and what started in them.</summary>
     public void Observe()
     {
         var ui = VN_UIManager.Instance;
         if (ui == null) return;
-        foreach (var (id, s) in _state)
+        foreach (var o in _current) Look(o);
+        foreach (var (id, panel) in ui.loadedDic)
         {
-            var panel = ui.loadedDic.GetValueOrDefault((int)id);
-            bool onStack = panel != null && panel.IsAlive && ui.popPanelStack.Contains(panel);
-            if (onStack && s.Open == null)
+            if (panel is not VN_RewardPopBase pop) continue;
+            bool underWay = pop switch
             {
-                s.Open = new RewardOpening { Panel = id, Number = _openings.Count + 1, OpenedFrame = _frame() };
-                s.Last = s.Open;
-                s.Dispatch = -1;
-                _openings.Add(s.Open);
-            }
-            else if (!onStack && s.Open != null)
-            {
-                s.Open.ClosedFrame = _frame();
-                s.Open.ClosedDispatch = _dispatch();
-                s.Open = null;
-            }
-            bool spinning = panel is VN_PopPanel_DiceSlots slots && slots.IsSpinning;
-            if (spinning && !s.Spinning) Handed(s, id, "spin", "spun the reels");
-            s.Spinning = spinning;
-            bool revealing = panel is VN_PopPanel_ExtraReward extra && extra.IsOpening;
-            if (revealing && !s.Revealing) Handed(s, id, "gift", "opened its gift");
-            s.Revealing = revealing;
+                VN_PopPanel_DiceReward d => d.IsSpinning,
+                VN_PopPanel_DiceSlots s => s.IsSpinning,
+                VN_PopPanel_ExtraReward e => e.IsOpening,
+                _ => false,
+            };
+            var panelId = (VN_PopPanelType)id;
+            // Only a pop-up that has opened has something under way, so its offer is there to read.
+            if (underWay && !_underWay.GetValueOrDefault(panelId) && _byOffer.GetValueOrDefault(pop.Offer) is { WasLive: false } ended)
+                Problem(panelId, PayoutBreach.HandedOnAfterEnd, $"{panelId} started {What(pop)} after its opening ended ({Describe(ended)})");
+            _underWay[panelId] = underWay;
+        }
+        foreach (var o in _current) o.WasLive = o.Offer.IsLive;
+        // A hand-on whose pop-up never opened: the queue has worked off every request and no pop-up holds one back.
+        if (_handOnsAwaited.Count > 0 && ui.QueueIdle && !HandOnsWaiting(ui))
+        {
+            foreach (var h in _handOnsAwaited)
+                Problem(h.Panel, PayoutBreach.HandOnLost,
+                    $"{h.Panel} handed its prize on, and the queue went idle without opening {string.Join(" or ", HandedTo[h.Panel])} ({Describe(h)})");
+            _handOnsAwaited.Clear();
         }
     }
 
-    // A spin or a gift opening hands the prize on: it may happen only while the opening is open and not given up.
-    private void Handed(PanelState s, VN_PopPanelType id, string by, string what)
+    private static bool HandOnsWaiting(VN_UIManager ui)
     {
-        var opening = Current(s);
-        if (opening == null) Problem(id, PayoutBreach.HandedOnAfterClose, by, s.Last, $"{id} {what} after its pop-up closed ({Describe(s.Last)})");
-        else if (opening.GiveUps > 0) Problem(id, PayoutBreach.HandedOnAfterGiveUp, by, opening, $"{id} {what} after its give-up ({opening})");
+        foreach (var panel in ui.loadedDic.Values)
+            if (panel is VN_RewardPopBase { HandOnsWaiting: > 0 }) return true;
+        return false;
     }
 
-    private void Problem(VN_PopPanelType id, PayoutBreach breach, string by, RewardOpening? opening, string text) =>
-        _problems.Add(new PayoutProblem(id, breach, by, opening?.GiveUps > 0, opening?.Payouts.Select(p => p.By).ToList() ?? new List<string>(), text));
+    private static string What(VN_RewardPopBase pop) => pop switch
+    {
+        VN_PopPanel_DiceReward => "its marquee",
+        VN_PopPanel_DiceSlots => "a reels spin",
+        _ => "a gift opening",
+    };
 
-    // The open opening, or the one that closed within the current call (a pop-up may queue its close before it pays).
-    private RewardOpening? Current(PanelState s) =>
-        s.Open ?? (s.Last != null && s.Last.ClosedDispatch == _dispatch() ? s.Last : null);
+    // One opening at one look: counted pay-outs not seen in a write yet, its end, and what it owes while live.
+    private void Look(RewardOpening o)
+    {
+        var offer = o.Offer;
+        if (offer.PayOuts > o.PayOutsSeen) Counted(o, "(no paying value written)");
+        if (offer.IsLive)
+        {
+            o.Owes = o.Pop is { } pop && ReferenceEquals(pop.Offer, offer) ? OwedPrize.Of(pop) : null;
+            return;
+        }
+        if (o.ClosedFrame == null && offer.PanelClosed)
+        {
+            o.ClosedFrame = _frame();
+            // Nothing settled it, so nothing paid: a close from below took it while every way out paid.
+            if (offer.End == VN_OfferEnd.Closed && o.Owes != null)
+                Problem(o.Panel, PayoutBreach.PrizeLost, $"{o.Panel} was closed from below while it owed {o.Owes}, and paid nothing ({Describe(o)})");
+        }
+        if (offer.End == VN_OfferEnd.HandedOn && !o.HandOnNoted && HandedTo.ContainsKey(o.Panel))
+        {
+            o.HandOnNoted = true;
+            _handOnsAwaited.Add(o);
+        }
+    }
 
     /// <summary>A write to the store, as it happens.</summary>
     public void OnWrite(string key, object? before, object after)
     {
-        bool giveUp = key == GiveUpKey;
-        if (!giveUp && !IsPayout(key, before, after)) return;
-        var source = Attribute(new StackTrace(1, false));
-        if (source == null) return;
-        Observe();
-        var (id, method, fromGiveUpAction) = source.Value;
-        // The give-up's own pay-out, whichever way it was reached (at once or after its interstitial).
-        var root = fromGiveUpAction ? GiveUpAction : method;
-        var s = _state[id];
-        var opening = Current(s);
-        if (giveUp)
+        if (!IsRise(key, before, after)) return;
+        var stack = new StackTrace(1, false);
+        // A day's refill of wheel tickets is written by the read, not paid.
+        if (IsRefill(stack)) return;
+        var source = Attribute(stack);
+        var what = $"{key} {Show(before)} -> {Show(after)}{(source is { } src ? " by " + src.Method : "")} at f{_frame()}";
+        var dispatch = _dispatch();
+        RewardOpening? counted = null;
+        foreach (var o in _current)
+            if (o.Offer.PayOuts > o.PayOutsSeen) counted = o;
+        if (counted != null)
         {
-            if (opening != null) opening.GiveUps++;
+            _storing = counted;
+            _storingDispatch = dispatch;
+            _storedKeys.Clear();
+            _storedKeys.Add(key);
+            Counted(counted, what);
             return;
         }
-        var what = $"{key} {Show(before)} -> {Show(after)} by {root} at f{_frame()}";
-        if (opening == null)
+        // Another value of the pay-out being stored.
+        if (_storing != null && _storingDispatch == dispatch && _storedKeys.Add(key))
         {
-            var earlier = s.Last is { Payouts.Count: > 0 } last ? "; it paid before: " + string.Join("; ", last.Payouts.Select(p => p.What)) : "";
-            Problem(id, PayoutBreach.PaidAfterClose, root, s.Last, $"{id} paid after its pop-up closed: {what} ({Describe(s.Last)}{earlier})");
+            _storing.Payouts[^1] += "; " + what;
             return;
         }
-        if (!NewPayout(s, key)) return;
-        opening.Payouts.Add((what, root));
-        if (opening.Payouts.Count > 1)
-            Problem(id, PayoutBreach.PaidTwice, root, opening,
-                $"{id} paid {opening.Payouts.Count} times in one opening ({opening}): {string.Join("; ", opening.Payouts.Select(p => p.What))}");
-        else if (opening.GiveUps > 0 && !fromGiveUpAction && !GiveUpMayBeIgnored.Contains(id))
-            Problem(id, PayoutBreach.PaidAfterGiveUp, root, opening, $"{id} paid after its give-up: {what} ({opening})");
+        if (source is { } s)
+            Problem(s.Panel, PayoutBreach.Uncounted, $"{s.Panel} stored a prize that no opening counted: {what}{Earlier(s.Panel)}");
+        else if (PopUpOnlyKeys.Contains(key))
+            Problem(null, PayoutBreach.PaidOutside, $"a prize was stored outside any reward pop-up: {what}");
     }
 
-    // One pay-out may write more than one value; within one touch or frame, a value written again is another pay-out.
-    private bool NewPayout(PanelState s, string key)
+    // Pay-outs the game counted for the opening since the last look.
+    private void Counted(RewardOpening o, string what)
     {
-        if (s.Dispatch != _dispatch())
-        {
-            s.Dispatch = _dispatch();
-            s.WritesInDispatch.Clear();
-            s.PayoutsInDispatch = 0;
-        }
-        var writes = s.WritesInDispatch[key] = s.WritesInDispatch.GetValueOrDefault(key) + 1;
-        if (writes <= s.PayoutsInDispatch) return false;
-        s.PayoutsInDispatch = writes;
-        return true;
+        var offer = o.Offer;
+        for (; o.PayOutsSeen < offer.PayOuts; o.PayOutsSeen++) o.Payouts.Add(what);
+        if (offer.PayOuts > 1)
+            Problem(o.Panel, PayoutBreach.PaidTwice, $"{o.Panel} paid {offer.PayOuts} times in one opening ({Describe(o)})");
+        else if (offer.LatePayOuts > o.LatePayOutsSeen)
+            Problem(o.Panel, PayoutBreach.PaidAfterEnd, $"{o.Panel} paid after its opening ended: {what} ({Describe(o)})");
+        o.LatePayOutsSeen = offer.LatePayOuts;
     }
 
-    private static string Describe(RewardOpening? o) => o == null ? "it was not open in this run" : o.GiveUps > 0 ? o + ", given up" : o.ToString();
+    private string Earlier(VN_PopPanelType panel) =>
+        _current.LastOrDefault(o => o.Panel == panel) is { } last ? $" (last {Describe(last)})" : " (it was not open in this start)";
+
+    private void Problem(VN_PopPanelType? panel, PayoutBreach breach, string text) => _problems.Add(new PayoutProblem(panel, breach, text));
+
+    private static string Describe(RewardOpening o) =>
+        o + (o.Payouts.Count > 0 ? "; it paid: " + string.Join("; ", o.Payouts) : "; it paid nothing");
 
     private static string Show(object? v) => v switch { null => "(none)", string s => "\"" + s + "\"", _ => v.ToString() ?? "" };
 
-    private static bool IsPayout(string key, object? before, object after)
+    private static bool IsRise(string key, object? before, object after)
     {
         if (!PaidKeys.Contains(key)) return false;
         if (after is string s) return before is not string b || b != s;
         return after is int a && a > StoreDefaults.Int(key, before);
     }
 
-    /// <summary>The reward pop-up whose code made the write, the outermost of its methods on the stack, and whether that is its give-up action.</summary>
-    private static (VN_PopPanelType Id, string Root, bool GiveUpAction)? Attribute(StackTrace stack)
+    private static bool IsRefill(StackTrace stack)
+    {
+        foreach (var frame in stack.GetFrames())
+            if (frame.GetMethod() is { Name: "GetWheelTicket", DeclaringType.Name: "VN_Save" }) return true;
+        return false;
+    }
+
+    /// <summary>The reward pop-up whose code made the write and the outermost of its methods on the stack; null for other code.</summary>
+    private static (VN_PopPanelType Panel, string Method)? Attribute(StackTrace stack)
     {
         Type? owner = null;
         string root = "";
-        bool giveUpAction = false;
         foreach (var frame in stack.GetFrames())
         {
             var method = frame.GetMethod();
             if (method == null) continue;
-            // A day's refill of wheel tickets is written by the read, not paid.
-            if (method.Name == "GetWheelTicket" && method.DeclaringType?.Name == "VN_Save") return null;
             var type = Outermost(method.DeclaringType);
             if (type == null || !Panels.ContainsKey(type)) continue;
             if (owner != null && owner != type) break;
             owner = type;
             root = NameOf(method);
-            if (root.Contains("GiveUp", StringComparison.Ordinal)) giveUpAction = true;
         }
-        return owner == null ? null : (Panels[owner], root, giveUpAction);
+        return owner == null ? null : (Panels[owner], root);
     }
 
     // Lambdas and routines are compiled into nested types; the pop-up is the outermost one.

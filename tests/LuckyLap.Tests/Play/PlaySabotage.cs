@@ -11,7 +11,7 @@ namespace LuckyLap.Tests.Play;
 /// <summary>A promise broken on purpose, to show that the normal run catches it.</summary>
 public enum PlaySabotageKind
 {
-    /// <summary>A reward pop-up's paying method runs a second time, guard off, while its first pay-out is being stored.</summary>
+    /// <summary>A reward pop-up's own paying code runs a second time while its first pay-out is being stored, as unguarded code would.</summary>
     PaysTwice,
     /// <summary>A behaviour throws in its update after a while.</summary>
     Throws,
@@ -28,6 +28,8 @@ public enum PlaySabotageKind
     GateStaysClosed,
     /// <summary>The disk loses the flushed gold between a stop and the next start.</summary>
     LosesGoldOnRestart,
+    /// <summary>The queue loses the opening a dice slots win or a cash gift was handed on to.</summary>
+    DropsAHandOn,
 }
 
 /// <summary>Test-only switch of the play run: hooks that break one promise through the running game or its store.</summary>
@@ -36,6 +38,7 @@ public sealed class PlaySabotage
     public const int AfterFrames = 600;
 
     private bool _payingAgain;
+    private readonly HashSet<VN_RewardOffer> _handOnsDropped = new();
 
     public PlaySabotageKind Kind { get; }
 
@@ -58,8 +61,8 @@ public sealed class PlaySabotage
         if (Kind == PlaySabotageKind.LosesGoldOnRestart && store.GetInt("VN_Gold") > 0) store.SetInt("VN_Gold", store.GetInt("VN_Gold") - 1);
     }
 
-    // The value a reward pop-up pays is being stored: run the pop-up's own method that pays it once more, its
-    // once-per-opening guard off, as a pop-up without the guard would.
+    // The value a reward pop-up pays is being stored: run the innermost of the pop-up's own methods that pay it once
+    // more, past the settle rule above it, as a pop-up without the rule would.
     private void PayAgain(PlaySession s, string key)
     {
         if (_payingAgain || !PaidKeys.Contains(key)) return;
@@ -72,7 +75,6 @@ public sealed class PlaySabotage
             if (panel == null) continue;
             _payingAgain = true;
             s.NextDispatch();
-            m.DeclaringType.GetField("paid", BindingFlags.NonPublic | BindingFlags.Instance)?.SetValue(panel, false);
             m.Invoke(panel, null);
             _payingAgain = false;
             return;
@@ -88,6 +90,20 @@ public sealed class PlaySabotage
         s.Store.SetInt("VN_Gold", Math.Min(s.Store.GetInt("VN_Gold"), slots.Bet - 1));
     }
 
+    // An opening that has just handed its prize on: the show it queued leaves the queue unworked.
+    private void DropHandOns(PlaySession s)
+    {
+        var ui = VN_UIManager.Instance;
+        if (ui == null) return;
+        foreach (var opening in s.Ledger.Openings)
+        {
+            if (opening.Offer.End != VN_OfferEnd.HandedOn || !_handOnsDropped.Add(opening.Offer)) continue;
+            var kept = ui.panelRequestQueue.Where(r => !(r.isShow && r.panel is VN_PopPanelType.DiceRewardPanel or VN_PopPanelType.NewCash)).ToList();
+            ui.panelRequestQueue.Clear();
+            foreach (var r in kept) ui.panelRequestQueue.Enqueue(r);
+        }
+    }
+
     private static readonly HashSet<string> PaidKeys = new(StringComparer.Ordinal) { "VN_Gold", "VN_CashTimes", "VN_SlotsToken", "VN_ScratchToken" };
 
     internal void Frame(PlaySession s, int frames)
@@ -101,6 +117,9 @@ public sealed class PlaySabotage
                 break;
             case PlaySabotageKind.CashAboveCap when frames == AfterFrames:
                 s.Store.SetInt("VN_Cash", 12000);
+                break;
+            case PlaySabotageKind.DropsAHandOn:
+                DropHandOns(s);
                 break;
             case PlaySabotageKind.GateStaysClosed when frames >= AfterFrames:
                 if (VN_Manager.Instance != null) VN_Manager.Instance.canChangeGame = false;

@@ -107,6 +107,7 @@ public sealed class PlaySession : IDisposable
 
     public void Dispose()
     {
+        Ledger.Dispose();
         Store.Written = null;
         Game?.Dispose();
     }

@@ -8,6 +8,7 @@ public sealed record PlayViolation(string Promise, string Detail, object? Facts 
     public const string InRange = "values inside their stored ranges";
     public const string NoOverspend = "a spend never takes more than is held";
     public const string OnePayout = "one pay-out per opening, none after its close or give-up";
+    public const string NoPrizeLost = "no prize lost";
     public const string NotStuck = "nothing stuck";
     public const string RestartKeeps = "a restart reproduces what was flushed";
 

@@ -9,8 +9,8 @@ namespace LuckyLap.Tests.Play;
 /// </summary>
 public sealed class RandomPlayTests
 {
-    public const int NormalActions = 300;
-    public const int NormalSeeds = 7;
+    public const int NormalActions = 400;
+    public const int NormalSeeds = 9;
 
     private readonly ITestOutputHelper _out;
 

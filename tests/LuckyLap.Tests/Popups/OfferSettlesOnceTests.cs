@@ -152,7 +152,7 @@ public class OfferSettlesOnceTests
 
     [Theory]
     [MemberData(nameof(Popups))]
-    public void Closed_from_below_while_its_video_loads_the_request_ends_with_the_opening(string name)
+    public void Closed_from_below_while_its_video_loads_the_request_ends_and_the_opening_pays_what_its_close_pays(string name)
     {
         using var play = new Play(name, rig => rig.Game.Open(VN_PopPanelType.SettingPanel));
         var rig = play.Rig;
@@ -164,8 +164,9 @@ public class OfferSettlesOnceTests
 
         Assert.False(rig.Ads.IsWaitingForAd);
         Assert.False(rig.Ads.notice!.activeSelf);
-        Assert.Equal(VN_OfferEnd.Closed, play.Seen.Offers.Single(o => o.Panel == play.Case.Panel).End);
-        play.AssertAtRest(0);
+        // A prize its close pays is the player's whichever way the pop-up goes; the video's extra is not.
+        Assert.Equal(play.Case.ClosePays > 0 ? VN_OfferEnd.Paid : VN_OfferEnd.Closed, play.Seen.Offers.Single(o => o.Panel == play.Case.Panel).End);
+        play.AssertAtRest(play.Case.ClosePays);
     }
 
     [Theory]

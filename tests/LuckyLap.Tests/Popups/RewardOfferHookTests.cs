@@ -37,7 +37,9 @@ public class RewardOfferHookTests
     {
         using var rig = new PopRig();
         var seen = VN_RewardOffers.Watch();
-        var p = (VN_RewardPopBase)PopDrivers.Open(rig, VN_PopPanelType.DoublePanel);
+        // A prize whose close pays nothing, so that a close from outside leaves the opening unsettled.
+        rig.HandDouble(VN_DoubleRewardType.ScratchTicket, 2);
+        var p = rig.Open<VN_RewardPopBase>(VN_PopPanelType.DoublePanel);
         var first = p.Offer;
         rig.Game.Close(VN_PopPanelType.DoublePanel);
         PopDrivers.Open(rig, VN_PopPanelType.DoublePanel);
@@ -49,7 +51,7 @@ public class RewardOfferHookTests
 
         seen.Dispose();
         rig.Game.Close(VN_PopPanelType.DoublePanel);
-        PopDrivers.Open(rig, VN_PopPanelType.DoublePanel);
+        rig.Open<VN_RewardPopBase>(VN_PopPanelType.DoublePanel);
         Assert.Equal(2, seen.Offers.Count);
     }
 

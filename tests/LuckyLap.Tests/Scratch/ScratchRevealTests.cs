@@ -208,6 +208,8 @@ public class ScratchRevealTests
         using var s = new ScratchGame();
         LongRubThroughTheReveal(s, 2f);
         s.Game.Close(VN_PopPanelType.DoublePanel);
+        // Closed from outside, the prize pop-up pays its plain gold; the coins fly over the card first.
+        s.Game.Advance(3f);
         int starts = s.Tracked(AnalyticsEvents.GameStart);
 
         s.DragSlots(6, 8);
