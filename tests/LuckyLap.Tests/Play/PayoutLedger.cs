@@ -105,7 +105,7 @@ public sealed class PayoutLedger : IDisposable
         _current.Add(opening);
         _byOffer[offer] = opening;
         // A hand-on waits for the next opening of a pop-up it goes to.
-        var awaited = _handOnsAwaited.FindIndex(h => HandedTo[h.Panel].Contains(offer.Panel));
+        var awaited = AwaitedBy(offer.Panel);
         if (awaited >= 0) _handOnsAwaited.RemoveAt(awaited);
     }
 
@@ -140,6 +140,24 @@ public sealed class PayoutLedger : IDisposable
                     $"{h.Panel} handed its prize on, and the queue went idle without opening {string.Join(" or ", HandedTo[h.Panel])} ({Describe(h)})");
             _handOnsAwaited.Clear();
         }
+    }
+
+    // The hand-on an opening of this pop-up delivers. Several may be awaited at once (a dice slots win waiting for
+    // the dice reward still open with an earlier prize while a gift goes on to the cash reward), so the one that
+    // went straight to the queue comes before one its pop-up still holds back, and one with a single pop-up to go
+    // to before one that could also have gone elsewhere; the oldest among equals.
+    private int AwaitedBy(VN_PopPanelType opening)
+    {
+        int best = -1, bestRank = int.MaxValue;
+        for (int i = 0; i < _handOnsAwaited.Count; i++)
+        {
+            var h = _handOnsAwaited[i];
+            var to = HandedTo[h.Panel];
+            if (!to.Contains(opening)) continue;
+            int rank = (h.Pop is { HandOnsWaiting: > 0 } ? 100 : 0) + to.Length;
+            if (rank < bestRank) (best, bestRank) = (i, rank);
+        }
+        return best;
     }
 
     private static bool HandOnsWaiting(VN_UIManager ui)

@@ -1,0 +1,72 @@
+using LuckyLap.Game.Core;
+using LuckyLap.Game.Popups;
+using LuckyLap.Game.Ui;
+using LuckyLap.Tests.Popups;
+
+namespace LuckyLap.Tests.Play;
+
+/// <summary>The play test's pay-out ledger over a small scene, where its reading of hand-ons can be seen.</summary>
+public class PayoutLedgerTests
+{
+    private sealed class Watched : IDisposable
+    {
+        public readonly PopRig Rig = new();
+        public readonly PayoutLedger Ledger;
+        private long frame;
+
+        public Watched() => Ledger = new PayoutLedger(() => frame, () => frame);
+
+        /// <summary>Steps until the condition holds, the ledger looking after every frame as the play test's does.</summary>
+        public bool Run(Func<bool> until, float seconds)
+        {
+            bool Look()
+            {
+                frame++;
+                Ledger.Observe();
+                return until();
+            }
+            return Rig.Game.RunUntil(Look, seconds);
+        }
+
+        public void Run(float seconds) => Run(() => false, seconds);
+
+        public void Dispose()
+        {
+            Ledger.Dispose();
+            Rig.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_gift_goes_on_to_the_cash_reward_while_a_dice_slots_win_waits_for_the_dice_reward_and_neither_is_lost()
+    {
+        using var w = new Watched();
+        var rig = w.Rig;
+        foreach (var row in rig.M.config!.VN_Dice_JackpotConfigs)
+            (row.noRewardRate, row.goldRewardRate, row.cashRewardRate) = (0f, 1f, 0f);
+        var dice = (VN_RewardPopBase)PopDrivers.Open(rig, VN_PopPanelType.DiceRewardPanel);
+
+        // A gold win, held back while the dice reward is open with its earlier prize.
+        var slots = rig.Open<VN_PopPanel_DiceSlots>(VN_PopPanelType.DiceSlotsPanel);
+        rig.Press(slots.btn_Spin);
+        Assert.True(w.Run(() => !rig.IsShown(VN_PopPanelType.DiceSlotsPanel), 8f));
+        Assert.Equal(1, slots.HandOnsWaiting);
+
+        // Meanwhile a cash gift goes straight on to the cash reward.
+        rig.Hand(VN_PopRewardType.ExtraCash, 40);
+        var gift = rig.Open<VN_PopPanel_ExtraReward>(VN_PopPanelType.ExtraRewardPanel);
+        rig.Press(gift.btn_Open);
+        rig.PlayVideo();
+        Assert.True(w.Run(() => rig.IsShown(VN_PopPanelType.NewCash), 6f));
+        var cash = (VN_RewardPopBase)rig.Game.Ui.loadedDic[(int)VN_PopPanelType.NewCash];
+        PopDrivers.GiveUp(rig, cash);
+        Assert.True(w.Run(() => !rig.IsShown(VN_PopPanelType.NewCash) && rig.Game.Ui.QueueIdle, 6f));
+        Assert.Empty(w.Ledger.TakeProblems());
+
+        // The dice reward's own prize given up, the held-back win opens it.
+        PopDrivers.GiveUp(rig, dice);
+        Assert.True(w.Run(() => rig.IsShown(VN_PopPanelType.DiceRewardPanel) && dice.Offer.IsLive, 6f));
+        w.Run(2f);
+        Assert.Empty(w.Ledger.TakeProblems());
+    }
+}
