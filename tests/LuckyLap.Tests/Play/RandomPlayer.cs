@@ -119,7 +119,7 @@ public sealed class RandomPlayer
     private void MoveClock()
     {
         var now = _s.Clock;
-        switch (_r.Next(5))
+        switch (_r.Next(6))
         {
             case 0:
                 Move(TimeSpan.FromSeconds(1 + _r.Next(50)), "some seconds");
@@ -133,8 +133,11 @@ public sealed class RandomPlayer
             case 3:
                 Move(TimeSpan.FromDays(1 + _r.Next(3)) + TimeSpan.FromMinutes(_r.Next(600)), "days ahead");
                 break;
-            default:
+            case 4:
                 Move(TimeSpan.FromHours(-1), "back an hour");
+                break;
+            default:
+                Move(now.Date.AddSeconds(-1 - _r.Next(600)) - now, "back past midnight");
                 break;
         }
     }
