@@ -44,7 +44,7 @@ public sealed partial class VN_PopPanel_PlayCard
 
     private static GameObject Finish(GameObject root, RectTransform table, bool passive)
     {
-        var p = new VN_PopPanel_PlayCard();
+        var p = new VN_PopPanel_PlayCard { isPopUp = passive };
         UiFactory.AddImage(UiFactory.Child(table, "Felt", TableSize), VN_PopPanel_PlayCardArt.Table(TableSize.X, TableSize.Y, RowY), raycast: true);
 
         p.img_left = Decoration(table, "img_left", new Vector2(-372, 540), 14f);

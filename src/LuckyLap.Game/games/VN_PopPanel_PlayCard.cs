@@ -72,7 +72,11 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
     public Sprite? RightDecoration => img_right?.sprite;
 
     private static VN_UIManager? Ui => VN_UIManager.Instance;
-    private static bool Passive => Ui?.OpenState == VN_OpenState.Passive;
+    // Which of the two ways this object serves follows its template, not the shared open state at the moment of
+    // asking: a menu press between the board's request and its opening (or during a game) would otherwise turn the
+    // pop-up into a game panel that cannot close, or make the game panel's games free.
+    private bool isPopUp;
+    private bool Passive => isPopUp;
 
     public override void Awake()
     {

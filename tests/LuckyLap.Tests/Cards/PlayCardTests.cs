@@ -309,6 +309,39 @@ public class PlayCardTests
     }
 
     [Fact]
+    public void The_board_s_pop_up_stays_the_board_s_when_the_menu_opens_the_card_game_before_it_arrives()
+    {
+        using var c = new CardRig();
+        c.Game.Store.SetInt("VN_Gold", 700);
+        // The board asks for the pop-up; before the queue opens it, the menu's card button opens the game panel.
+        c.Game.Ui.OpenState = VN_OpenState.Passive;
+        c.Game.Ui.ShowPopPanelAsync(VN_PopPanelType.PlayCard);
+        c.Game.Ui.OpenState = VN_OpenState.Active;
+        Assert.True(c.Game.Ui.ShowGamePanel(VN_GamePanelType.PlayCard));
+        c.Game.SettleQueue();
+        var table = (VN_PopPanel_PlayCard)c.Game.Ui.curGamePanel!;
+        var pop = (VN_PopPanel_PlayCard)c.Game.Ui.loadedDic[(int)VN_PopPanelType.PlayCard];
+        Assert.True(c.Rig.IsShown(VN_PopPanelType.PlayCard));
+
+        // The pop-up is free, with its banner and its close after 3 s; the game panel under it is the menu's.
+        Assert.True(c.Shown(pop.VN_Startbtn));
+        Assert.NotEmpty(c.Game.Ads.Banners);
+        Assert.True(c.Shown(table.VN_Videobtn));
+        c.Game.Advance(3.1f);
+        Assert.True(c.Shown(pop.vn_closebtn));
+
+        // Its close closes it, leaving the card game panel and its button as they were.
+        c.Rig.Press(pop.vn_closebtn!.GetComponent<Button>());
+        c.Game.Advance(1f);
+        c.Game.SettleQueue();
+        Assert.False(c.Rig.IsShown(VN_PopPanelType.PlayCard));
+        Assert.Same(table, c.Game.Ui.curGamePanel);
+        Assert.True(c.Shown(table.VN_Videobtn));
+        Assert.Empty(c.Game.Ads.Banners);
+        Assert.Equal(700, VN_Save.GetGold());
+    }
+
+    [Fact]
     public void Starting_before_the_3_s_keeps_the_close_button_away_for_the_whole_game_and_costs_nothing()
     {
         using var c = new CardRig();
