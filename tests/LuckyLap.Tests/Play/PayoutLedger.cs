@@ -63,6 +63,9 @@ public sealed class PayoutLedger : IDisposable
     private readonly HashSet<string> _storedKeys = new(StringComparer.Ordinal);
     // Per pop-up: a marquee, reels spin or gift opening running at the last look.
     private readonly Dictionary<VN_PopPanelType, bool> _underWay = new();
+    // Per pop-up: frames it has held a prize back with nothing left to wait for.
+    private readonly Dictionary<int, int> _heldFrames = new();
+    private const int HeldFramesAllowed = 3;
 
     /// <param name="frame">The run's frame count.</param>
     /// <param name="dispatch">A number that changes with every frame and every touch, key or drag step the player makes.</param>
@@ -92,6 +95,7 @@ public sealed class PayoutLedger : IDisposable
         _current.Clear();
         _handOnsAwaited.Clear();
         _underWay.Clear();
+        _heldFrames.Clear();
         _storing = null;
     }
 
@@ -132,6 +136,18 @@ public sealed class PayoutLedger : IDisposable
             _underWay[panelId] = underWay;
         }
         foreach (var o in _current) o.WasLive = o.Offer.IsLive;
+        // A prize held back for a pop-up that is busy must go on once that pop-up is free: held for a few frames with
+        // the queue idle and none of the pop-ups it could go to shown or coming, it has nothing left to wait for.
+        foreach (var (id, panel) in ui.loadedDic)
+        {
+            if (panel is not VN_RewardPopBase { HandOnsWaiting: > 0 } holder || !HandedTo.TryGetValue((VN_PopPanelType)id, out var to)) continue;
+            bool waitsForSomething = !ui.QueueIdle || Array.Exists(to, ui.IsShownOrComing);
+            int held = waitsForSomething ? 0 : _heldFrames.GetValueOrDefault(id) + 1;
+            _heldFrames[id] = held;
+            if (held == HeldFramesAllowed)
+                Problem((VN_PopPanelType)id, PayoutBreach.HandOnLost,
+                    $"{(VN_PopPanelType)id} holds {holder.HandOnsWaiting} prize(s) back while {string.Join(" and ", to)} {(to.Length > 1 ? "are" : "is")} free and the queue is idle");
+        }
         // A hand-on whose pop-up never opened: the queue has worked off every request and no pop-up holds one back.
         if (_handOnsAwaited.Count > 0 && ui.QueueIdle && !HandOnsWaiting(ui))
         {

@@ -38,6 +38,31 @@ public class PayoutLedgerTests
     }
 
     [Fact]
+    public void A_win_held_back_for_the_dice_reward_and_never_sent_on_once_it_is_free_is_reported_lost()
+    {
+        using var w = new Watched();
+        var rig = w.Rig;
+        foreach (var row in rig.M.config!.VN_Dice_JackpotConfigs)
+            (row.noRewardRate, row.goldRewardRate, row.cashRewardRate) = (0f, 1f, 0f);
+        var dice = (VN_RewardPopBase)PopDrivers.Open(rig, VN_PopPanelType.DiceRewardPanel);
+        var slots = rig.Open<VN_PopPanel_DiceSlots>(VN_PopPanelType.DiceSlotsPanel);
+        rig.Press(slots.btn_Spin);
+        Assert.True(w.Run(() => !rig.IsShown(VN_PopPanelType.DiceSlotsPanel), 8f));
+        Assert.Equal(1, slots.HandOnsWaiting);
+        w.Run(1f);
+        Assert.Empty(w.Ledger.TakeProblems());
+
+        // Broken on purpose: the routine that would send the win on is gone.
+        slots.StopAllCoroutines();
+        PopDrivers.GiveUp(rig, dice);
+        w.Run(2f);
+
+        var lost = Assert.Single(w.Ledger.TakeProblems());
+        Assert.Equal(PlayViolation.NoPrizeLost, lost.Promise);
+        Assert.Equal(VN_PopPanelType.DiceSlotsPanel, lost.Panel);
+    }
+
+    [Fact]
     public void A_gift_goes_on_to_the_cash_reward_while_a_dice_slots_win_waits_for_the_dice_reward_and_neither_is_lost()
     {
         using var w = new Watched();
