@@ -37,10 +37,9 @@ public class PayoutLedgerTests
         }
     }
 
-    [Fact]
-    public void A_win_held_back_for_the_dice_reward_and_never_sent_on_once_it_is_free_is_reported_lost()
+    // A dice reward open with its own prize, and a dice slots gold win above it held back until it is free.
+    private static (VN_RewardPopBase Dice, VN_PopPanel_DiceSlots Slots) WinHeldBackForTheDiceReward(Watched w)
     {
-        using var w = new Watched();
         var rig = w.Rig;
         foreach (var row in rig.M.config!.VN_Dice_JackpotConfigs)
             (row.noRewardRate, row.goldRewardRate, row.cashRewardRate) = (0f, 1f, 0f);
@@ -49,6 +48,15 @@ public class PayoutLedgerTests
         rig.Press(slots.btn_Spin);
         Assert.True(w.Run(() => !rig.IsShown(VN_PopPanelType.DiceSlotsPanel), 8f));
         Assert.Equal(1, slots.HandOnsWaiting);
+        return (dice, slots);
+    }
+
+    [Fact]
+    public void A_win_held_back_for_the_dice_reward_and_never_sent_on_once_it_is_free_is_reported_lost()
+    {
+        using var w = new Watched();
+        var rig = w.Rig;
+        var (dice, slots) = WinHeldBackForTheDiceReward(w);
         w.Run(1f);
         Assert.Empty(w.Ledger.TakeProblems());
 
@@ -67,15 +75,7 @@ public class PayoutLedgerTests
     {
         using var w = new Watched();
         var rig = w.Rig;
-        foreach (var row in rig.M.config!.VN_Dice_JackpotConfigs)
-            (row.noRewardRate, row.goldRewardRate, row.cashRewardRate) = (0f, 1f, 0f);
-        var dice = (VN_RewardPopBase)PopDrivers.Open(rig, VN_PopPanelType.DiceRewardPanel);
-
-        // A gold win, held back while the dice reward is open with its earlier prize.
-        var slots = rig.Open<VN_PopPanel_DiceSlots>(VN_PopPanelType.DiceSlotsPanel);
-        rig.Press(slots.btn_Spin);
-        Assert.True(w.Run(() => !rig.IsShown(VN_PopPanelType.DiceSlotsPanel), 8f));
-        Assert.Equal(1, slots.HandOnsWaiting);
+        var (dice, _) = WinHeldBackForTheDiceReward(w);
 
         // Meanwhile a cash gift goes straight on to the cash reward.
         rig.Hand(VN_PopRewardType.ExtraCash, 40);
