@@ -498,7 +498,7 @@ public partial class VN_Manager
         VN_PopDiceReward_Mutiple = multiple;
     }
 
-    private static void Queue(VN_PopPanelType id) => VN_UIManager.Instance?.ShowPopPanelAsync(id);
+    private static void Queue(VN_PopPanelType id) => VN_UIManager.Instance?.ShowPopPanelAsync(id, nameof(Random_DiceOrExtraReward));
 
     private static T? Row<T>(List<T>? list, int index, string listName) where T : class
     {

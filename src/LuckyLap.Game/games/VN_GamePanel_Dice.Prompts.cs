@@ -70,6 +70,7 @@ public partial class VN_GamePanel_Dice
         }
         if (Input.GetKeyDown(KeyCode.K)) ui.ShowPopPanelAsync(VN_PopPanelType.WheelPanel);
         if (Input.GetKeyDown(KeyCode.L)) ui.ShowPopPanelAsync(VN_PopPanelType.DiceSlotsPanel);
-        if (Input.GetKeyDown(KeyCode.H)) ui.ShowPopPanelAsync(VN_PopPanelType.ExtraRewardPanel);
+        // A gift is drawn for it: queued bare, the gift box would open with whatever prize was handed over last.
+        if (Input.GetKeyDown(KeyCode.H)) VN_Manager.Instance?.Random_DiceOrExtraReward(VN_PopRewardType.Extra);
     }
 }

@@ -20,6 +20,7 @@ internal static class VN_PopCalls
     public static void Track(string eventName) => Services.Analytics?.Track(eventName);
 
     public static void QueueShow(VN_PopPanelType id) => Ui?.ShowPopPanelAsync(id);
+    public static void QueueShow(VN_PrizeRequest prize) => Ui?.ShowPopPanelAsync(prize);
     public static void QueueClose(VN_PopPanelType id) => Ui?.ClosePopPanelAsync(id);
     public static bool IsShownOrComing(VN_PopPanelType id) => Ui?.IsShownOrComing(id) ?? false;
 

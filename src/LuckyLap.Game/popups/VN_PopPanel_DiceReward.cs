@@ -94,10 +94,9 @@ public sealed partial class VN_PopPanel_DiceReward : VN_RewardPopBase
         MoveFrameTo(0);
         VN_PopCalls.Confetti(true);
 
-        var m = VN_PopCalls.Manager;
-        rewardType = m?.VN_PopDiceReward_Type ?? VN_PopRewardType.Gold;
-        rewardNum = m?.VN_PopDiceReward_Num ?? 0;
-        rewardMutiple = m?.VN_PopDiceReward_Mutiple ?? 1f;
+        rewardType = Request.Type;
+        rewardNum = Request.Num;
+        rewardMutiple = Request.Mutiple;
 
         if (rewardType == VN_PopRewardType.Cash)
         {

@@ -32,6 +32,9 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
     private bool isSpinning;
     private int rewardNum;
     private bool isGold;
+    // The win's kind and multiple, taken from the draw as the reels start.
+    private VN_PopRewardType winType;
+    private float winMutiple = 1f;
     private readonly float[] ends = new float[3];
     private readonly VN_DiceSlotsReel.Reel[] reels = new VN_DiceSlotsReel.Reel[3];
     private readonly float[] running = new float[3];
@@ -114,7 +117,13 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
         StartCoroutine(ReelRoutine, ReelSpin());
     }
 
-    private void Draw() => rewardNum = VN_PopCalls.Manager?.Random_DiceSlotsReward(out isGold) ?? 0;
+    private void Draw()
+    {
+        var m = VN_PopCalls.Manager;
+        rewardNum = m?.Random_DiceSlotsReward(out isGold) ?? 0;
+        winType = m?.VN_PopDiceReward_Type ?? VN_PopRewardType.Gold;
+        winMutiple = m?.VN_PopDiceReward_Mutiple ?? 1f;
+    }
 
     private IEnumerator ReelSpin()
     {
@@ -163,11 +172,8 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
     }
 
     /// <summary>The pop-up that pays the win: the dice reward for gold, the cash reward for cash. isSpinning stays set.</summary>
-    private void QueueWinPanel()
-    {
-        var kind = VN_PopCalls.Manager?.VN_PopDiceReward_Type ?? VN_PopRewardType.Gold;
-        HandOn(kind != VN_PopRewardType.Cash ? VN_PopPanelType.DiceRewardPanel : VN_PopPanelType.NewCash);
-    }
+    private void QueueWinPanel() =>
+        HandOn(winType != VN_PopRewardType.Cash ? VN_PopPanelType.DiceRewardPanel : VN_PopPanelType.NewCash, winType, rewardNum, winMutiple);
 
     /// <summary>Closed from below while the reels turn: the drawn result stands, so a win still goes on to be paid.</summary>
     protected override void FinishOnClose()

@@ -57,8 +57,8 @@ public sealed partial class VN_PopPanel_Double : VN_RewardPopBase
         VN_Manager.ShowBanner();
         clickAdTime = 0;
         var m = VN_PopCalls.Manager;
-        rewardNum = m?.VN_PopDoublePanel_Num ?? 0;
-        rewardType = m?.VN_PopDoublePanel_Type ?? VN_DoubleRewardType.Gold;
+        rewardNum = Request.DoubleNum;
+        rewardType = Request.DoubleType;
         if (img_RewardIcon != null) img_RewardIcon.sprite = rewardSprites.GetValueOrDefault(rewardType);
         VN_PopCalls.Confetti(true);
 

@@ -98,8 +98,8 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
         StartNamed(GiftLightRoutine, Turn(trans_GiftLight, -4f));
 
         var m = VN_PopCalls.Manager;
-        rewardType = m?.VN_PopDiceReward_Type ?? VN_PopRewardType.ExtraGold;
-        rewardNum = m?.VN_PopDiceReward_Num ?? 0;
+        rewardType = Request.Type;
+        rewardNum = Request.Num;
         if (text_times != null) text_times.text = "Remaining:" + VN_Save.GetTodayExtraTimes();
         bool first = VN_Save.GetFirstCome();
         go_AdIcon?.SetActive(!first);
@@ -119,8 +119,8 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
                 if (img_RewardIcon != null) img_RewardIcon.sprite = sprite_Gold;
                 break;
             case VN_PopRewardType.SignGold:
-                rewardNum = m?.VN_SignRewardNum ?? 0;
-                rewardMutiple = m?.VN_SignRewardMutiple ?? 1f;
+                rewardNum = Request.SignNum;
+                rewardMutiple = Request.SignMutiple;
                 if (text_rewardNum != null) text_rewardNum.text = rewardNum.ToString(inv);
                 if (text_rewardMutiple != null)
                     text_rewardMutiple.text = "<size=150><color=#FFE100>x" + rewardMutiple.ToString(inv) + "</color></size>";
@@ -133,8 +133,8 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
                 CardButtons();
                 break;
             case VN_PopRewardType.SignCash:
-                rewardNum = m?.VN_SignRewardNum ?? 0;
-                rewardMutiple = m?.VN_SignRewardMutiple ?? 1f;
+                rewardNum = Request.SignNum;
+                rewardMutiple = Request.SignMutiple;
                 if (text_rewardCashNum != null)
                     text_rewardCashNum.text = (isPackB ? "$" : "") + VN_Manager.Get_CashShowText(SignPay(rewardNum, rewardMutiple));
                 text_times?.gameObject.SetActive(false);
@@ -243,7 +243,7 @@ public sealed partial class VN_PopPanel_ExtraReward : VN_RewardPopBase
                 {
                     container?.gameObject.SetActive(false);
                     ClosePanel();
-                    HandOn(VN_PopPanelType.NewCash);
+                    HandOn(VN_PopPanelType.NewCash, rewardType, rewardNum, 1f);
                 });
                 break;
             case VN_PopRewardType.ExtraGold:

@@ -61,9 +61,8 @@ public sealed partial class VN_PopPanels_NewCash : VN_RewardPopBase
         PlainShow();
         if (vn_reamin != null) vn_reamin.text = "Remaining:" + VN_Save.GetTodayExtraTimes();
 
-        var m = VN_PopCalls.Manager;
-        rewardNum = m?.VN_PopDiceReward_Num ?? 0;
-        rewardType = m?.VN_PopDiceReward_Type ?? VN_PopRewardType.Cash;
+        rewardNum = Request.Num;
+        rewardType = Request.Type;
         if (cash_num != null) cash_num.text = (packB ? "$" : "") + VN_Manager.Get_CashShowText(rewardNum);
         if (old_cash_cash_num != null) old_cash_cash_num.text = VN_Manager.Get_CashShowText(rewardNum);
 

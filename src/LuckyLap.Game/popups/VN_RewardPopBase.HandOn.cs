@@ -1,70 +1,29 @@
-using System.Collections;
 using LuckyLap.Game.Core;
 using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Game.Popups;
 
-// A win or gift handed on to a pop-up that is still busy with an earlier prize (two prizes came at once) would be
-// refused by the UI manager as already shown, and lost. It waits instead, keeping its own hand-over values, and
-// queues the pop-up once that is free; the values go back into the hand-over fields as that opening begins, so a
-// draw made meanwhile does not change the prize.
+// The prize of each opening is the one its request was asked with. A win or gift passed on to the next pop-up goes
+// as a request of its own carrying this opening's prize, so neither a pop-up that is still busy (it waits in the UI
+// manager) nor a draw made meanwhile (the hand-over fields are not read again) can change or drop it.
 public abstract partial class VN_RewardPopBase
 {
-    private sealed class WaitingHandOn
+    // Set by the UI manager just before the opening begins.
+    internal VN_PrizeRequest? pendingRequest;
+    private VN_PrizeRequest? request;
+
+    /// <summary>The request of the current (or last) opening, with the prize it shows.</summary>
+    public VN_PrizeRequest Request => request ??= VN_PrizeRequest.Capture(PanelId, VN_PopCalls.Manager, "opened outside the queue");
+
+    // A panel opened outside the queue (the art preview) takes the hand-over fields as they are at its opening.
+    private VN_PrizeRequest TakeRequest()
     {
-        public required VN_PopPanelType To { get; init; }
-        public required VN_PopRewardType Type { get; init; }
-        public required int Num { get; init; }
-        public required float Multiple { get; init; }
-        public bool Queued { get; set; }
+        var r = pendingRequest ?? VN_PrizeRequest.Capture(PanelId, VN_PopCalls.Manager, "opened outside the queue");
+        pendingRequest = null;
+        return r;
     }
 
-    private readonly List<WaitingHandOn> waitingHandOns = new();
-
-    /// <summary>Prizes this pop-up handed on that still wait for their pop-up to open.</summary>
-    public int HandOnsWaiting => waitingHandOns.Count;
-
-    /// <summary>Queues the pop-up that pays the pending reward; while that pop-up is shown or coming, waits for it.</summary>
-    protected void HandOn(VN_PopPanelType to)
-    {
-        var m = VN_PopCalls.Manager;
-        if (m == null || !VN_PopCalls.IsShownOrComing(to))
-        {
-            VN_PopCalls.QueueShow(to);
-            return;
-        }
-        var wait = new WaitingHandOn
-        {
-            To = to, Type = m.VN_PopDiceReward_Type, Num = m.VN_PopDiceReward_Num, Multiple = m.VN_PopDiceReward_Mutiple,
-        };
-        waitingHandOns.Add(wait);
-        StartCoroutine(ShowWhenFree(wait));
-    }
-
-    private static IEnumerator ShowWhenFree(WaitingHandOn wait)
-    {
-        while (VN_PopCalls.IsShownOrComing(wait.To)) yield return null;
-        wait.Queued = true;
-        VN_PopCalls.QueueShow(wait.To);
-    }
-
-    // The opening that begins is the one a waiting hand-on queued (nothing else was shown or coming for it then).
-    private static void RestoreHandOnFor(VN_PopPanelType opening)
-    {
-        var ui = VN_PopCalls.Ui;
-        var m = VN_PopCalls.Manager;
-        if (ui == null || m == null) return;
-        foreach (var panel in ui.loadedDic.Values)
-        {
-            if (panel is not VN_RewardPopBase pop) continue;
-            var i = pop.waitingHandOns.FindIndex(w => w.Queued && w.To == opening);
-            if (i < 0) continue;
-            var w = pop.waitingHandOns[i];
-            pop.waitingHandOns.RemoveAt(i);
-            m.VN_PopDiceReward_Type = w.Type;
-            m.VN_PopDiceReward_Num = w.Num;
-            m.VN_PopDiceReward_Mutiple = w.Multiple;
-            return;
-        }
-    }
+    /// <summary>Queues the pop-up that pays this prize; while that pop-up is busy the request waits for it.</summary>
+    protected void HandOn(VN_PopPanelType to, VN_PopRewardType type, int num, float multiple) =>
+        VN_PopCalls.QueueShow(VN_PrizeRequest.HandedOn(to, type, num, multiple, PanelId + " hand-on"));
 }

@@ -20,8 +20,10 @@ public abstract partial class VN_RewardPopBase
     protected internal sealed override void BeforeEnter()
     {
         if (offer != null && !offer.PanelClosed) CloseOffer(offer);
+        request = TakeRequest();
         offer = VN_RewardOffers.Begin(PanelId);
-        RestoreHandOnFor(PanelId);
+        request.Offer = offer;
+        request.State = VN_PrizeRequestState.Opened;
     }
 
     protected internal sealed override void BeforeExit()

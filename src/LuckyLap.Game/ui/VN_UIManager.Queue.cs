@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using LuckyLap.Engine;
 using LuckyLap.Game.Core;
+using LuckyLap.Game.Popups;
 
 namespace LuckyLap.Game.Ui;
 
@@ -26,7 +28,16 @@ public partial class VN_UIManager
         return false;
     }
 
-    public void ShowPopPanelAsync(VN_PopPanelType id) => Enqueue(new PanelRequest(id, true));
+    /// <summary>
+    /// Queues the pop-up. A reward pop-up's request takes its prize from the hand-over fields now, when it is asked:
+    /// its opening shows that prize whatever is drawn meanwhile.
+    /// </summary>
+    public void ShowPopPanelAsync(VN_PopPanelType id, [CallerMemberName] string source = "") =>
+        Enqueue(new PanelRequest(id, true,
+            prize: VN_PrizeRequest.IsRewardPop(id) ? VN_PrizeRequest.Capture(id, VN_Manager.Instance, source) : null));
+
+    /// <summary>Queues a reward pop-up with a prize already taken (a win or gift handed on).</summary>
+    public void ShowPopPanelAsync(VN_PrizeRequest prize) => Enqueue(new PanelRequest(prize.Panel, true, prize: prize));
 
     public void ClosePopPanelAsync(VN_PopPanelType id) => Enqueue(new PanelRequest(id, false));
 
@@ -67,14 +78,16 @@ public partial class VN_UIManager
         {
             var request = panelRequestQueue.Dequeue();
             requestInHand = request;
-            yield return request.isShow ? OpenRequest((int)request.panel) : CloseRequest((int)request.panel, request.alone);
+            yield return request.isShow ? OpenRequest(request) : CloseRequest((int)request.panel, request.alone);
             requestInHand = null;
+            QueueFreedPrizes();
         }
         queueRoutine = null;
     }
 
-    private IEnumerator OpenRequest(int id)
+    private IEnumerator OpenRequest(PanelRequest request)
     {
+        int id = (int)request.panel;
         var created = loadedDic.TryGetValue(id, out var panel);
         if (created && !Alive(panel))
         {
@@ -84,6 +97,12 @@ public partial class VN_UIManager
         }
         if (created && popPanelStack.Contains(panel!))
         {
+            // A prize is never refused: it waits for its pop-up to be free.
+            if (request.prize != null)
+            {
+                HoldPrize(request);
+                yield break;
+            }
             Debug.LogWarning("Show VN_PopPanel-" + id + " Error : panel has showed.");
             yield break;
         }
@@ -110,6 +129,7 @@ public partial class VN_UIManager
         curPopPanel = panel;
         popPanelStack.Push(panel);
         loadedDic[id] = panel;
+        if (panel is VN_RewardPopBase pop) pop.pendingRequest = request.prize;
         yield return WaitFor(StartPanelRoutine(panel, enter: true));
     }
 

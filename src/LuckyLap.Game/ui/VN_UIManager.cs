@@ -9,8 +9,9 @@ namespace LuckyLap.Game.Ui;
 /// <summary>
 /// A queued pop-up request: open (isShow) or close the panel of that id. A close made alone never takes pop-ups opened
 /// above the panel with it: when the queue reaches it and the panel is not the front-most, it is left for later.
+/// A show of a reward pop-up carries the prize it was asked with.
 /// </summary>
-public readonly record struct PanelRequest(VN_PopPanelType panel, bool isShow, bool alone = false);
+public readonly record struct PanelRequest(VN_PopPanelType panel, bool isShow, bool alone = false, VN_PrizeRequest? prize = null);
 
 /// <summary>
 /// Owner of every panel: the current game panel, the menu, and the pop-up stack worked off through one request

@@ -2,6 +2,7 @@ using LuckyLap.Engine;
 using LuckyLap.Game.Ads;
 using LuckyLap.Game.Core;
 using LuckyLap.Game.Games;
+using LuckyLap.Game.Popups;
 using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Tests.Dice;
@@ -165,6 +166,17 @@ public class DiceCountersTests
         d.Game.SettleQueue();
         Assert.Equal((int)expected, d.TopId);
         if (key == KeyCode.J) Assert.Equal(VN_OpenState.Passive, d.Game.Ui.OpenState);
+    }
+
+    [Fact]
+    public void The_gift_box_key_opens_a_drawn_gift_not_the_prize_handed_over_last()
+    {
+        using var d = new DiceGame();
+        (d.Manager.VN_PopDiceReward_Type, d.Manager.VN_PopDiceReward_Num) = (VN_PopRewardType.Gold, 500);
+        d.Game.Host.PressKey(KeyCode.H);
+        d.Game.SettleQueue();
+        var gift = Assert.IsType<VN_PopPanel_ExtraReward>(d.Game.TopPopPanel);
+        Assert.Contains(gift.RewardType, new[] { VN_PopRewardType.ExtraGold, VN_PopRewardType.ExtraCash, VN_PopRewardType.IphoneDebris });
     }
 
     [Fact]

@@ -42,20 +42,13 @@ public sealed class PayoutLedger : IDisposable
         "VN_Gold", "VN_Cash", "VN_SlotsToken", "VN_DiceToken", "VN_SpecialToken777", "VN_SpecialTokenFruits", "VN_Debris",
     };
 
-    // The pop-ups a hand-on opens.
-    private static readonly Dictionary<VN_PopPanelType, VN_PopPanelType[]> HandedTo = new()
-    {
-        [VN_PopPanelType.DiceSlotsPanel] = new[] { VN_PopPanelType.DiceRewardPanel, VN_PopPanelType.NewCash },
-        [VN_PopPanelType.ExtraRewardPanel] = new[] { VN_PopPanelType.NewCash },
-    };
-
     private readonly Func<long> _frame;
     private readonly Func<long> _dispatch;
     private readonly List<RewardOpening> _openings = new();
     // Openings of the current start of the game.
     private readonly List<RewardOpening> _current = new();
     private readonly Dictionary<VN_RewardOffer, RewardOpening> _byOffer = new();
-    private readonly List<RewardOpening> _handOnsAwaited = new();
+    private readonly AskedPrizes _asked;
     private readonly List<PayoutProblem> _problems = new();
     // The pay-out under way (a counted store writes one or more values, each once) and in which touch or frame.
     private RewardOpening? _storing;
@@ -63,9 +56,6 @@ public sealed class PayoutLedger : IDisposable
     private readonly HashSet<string> _storedKeys = new(StringComparer.Ordinal);
     // Per pop-up: a marquee, reels spin or gift opening running at the last look.
     private readonly Dictionary<VN_PopPanelType, bool> _underWay = new();
-    // Per pop-up: frames it has held a prize back with nothing left to wait for.
-    private readonly Dictionary<int, int> _heldFrames = new();
-    private const int HeldFramesAllowed = 3;
 
     /// <param name="frame">The run's frame count.</param>
     /// <param name="dispatch">A number that changes with every frame and every touch, key or drag step the player makes.</param>
@@ -74,9 +64,14 @@ public sealed class PayoutLedger : IDisposable
         _frame = frame;
         _dispatch = dispatch;
         VN_RewardOffers.Opened += OnOpened;
+        _asked = new AskedPrizes(frame);
     }
 
-    public void Dispose() => VN_RewardOffers.Opened -= OnOpened;
+    public void Dispose()
+    {
+        VN_RewardOffers.Opened -= OnOpened;
+        _asked.Dispose();
+    }
 
     public IReadOnlyList<RewardOpening> Openings => _openings;
 
@@ -93,9 +88,8 @@ public sealed class PayoutLedger : IDisposable
     {
         foreach (var o in _current) o.ClosedFrame ??= _frame();
         _current.Clear();
-        _handOnsAwaited.Clear();
+        _asked.GameStopped();
         _underWay.Clear();
-        _heldFrames.Clear();
         _storing = null;
     }
 
@@ -103,14 +97,10 @@ public sealed class PayoutLedger : IDisposable
     {
         // The pop-up is the one the queue is opening; its own offer is set only once this returns.
         var opening = new RewardOpening(_openings.Count + 1, offer, VN_UIManager.Instance?.loadedDic.GetValueOrDefault((int)offer.Panel) as VN_RewardPopBase, _frame());
-        // A hand-on made in this same call is noted before the opening it waits for.
         foreach (var o in _current) Look(o);
         _openings.Add(opening);
         _current.Add(opening);
         _byOffer[offer] = opening;
-        // A hand-on waits for the next opening of a pop-up it goes to.
-        var awaited = AwaitedBy(offer.Panel);
-        if (awaited >= 0) _handOnsAwaited.RemoveAt(awaited);
     }
 
     /// <summary>After every frame and every touch: how openings ended, what they owe, and what started in them.</summary>
@@ -136,51 +126,8 @@ public sealed class PayoutLedger : IDisposable
             _underWay[panelId] = underWay;
         }
         foreach (var o in _current) o.WasLive = o.Offer.IsLive;
-        // A prize held back for a pop-up that is busy must go on once that pop-up is free: held for a few frames with
-        // the queue idle and none of the pop-ups it could go to shown or coming, it has nothing left to wait for.
-        foreach (var (id, panel) in ui.loadedDic)
-        {
-            if (panel is not VN_RewardPopBase { HandOnsWaiting: > 0 } holder || !HandedTo.TryGetValue((VN_PopPanelType)id, out var to)) continue;
-            bool waitsForSomething = !ui.QueueIdle || Array.Exists(to, ui.IsShownOrComing);
-            int held = waitsForSomething ? 0 : _heldFrames.GetValueOrDefault(id) + 1;
-            _heldFrames[id] = held;
-            if (held == HeldFramesAllowed)
-                Problem((VN_PopPanelType)id, PayoutBreach.HandOnLost,
-                    $"{(VN_PopPanelType)id} holds {holder.HandOnsWaiting} prize(s) back while {string.Join(" and ", to)} {(to.Length > 1 ? "are" : "is")} free and the queue is idle");
-        }
-        // A hand-on whose pop-up never opened: the queue has worked off every request and no pop-up holds one back.
-        if (_handOnsAwaited.Count > 0 && ui.QueueIdle && !HandOnsWaiting(ui))
-        {
-            foreach (var h in _handOnsAwaited)
-                Problem(h.Panel, PayoutBreach.HandOnLost,
-                    $"{h.Panel} handed its prize on, and the queue went idle without opening {string.Join(" or ", HandedTo[h.Panel])} ({Describe(h)})");
-            _handOnsAwaited.Clear();
-        }
-    }
-
-    // The hand-on an opening of this pop-up delivers. Several may be awaited at once (a dice slots win waiting for
-    // the dice reward still open with an earlier prize while a gift goes on to the cash reward), so the one that
-    // went straight to the queue comes before one its pop-up still holds back, and one with a single pop-up to go
-    // to before one that could also have gone elsewhere; the oldest among equals.
-    private int AwaitedBy(VN_PopPanelType opening)
-    {
-        int best = -1, bestRank = int.MaxValue;
-        for (int i = 0; i < _handOnsAwaited.Count; i++)
-        {
-            var h = _handOnsAwaited[i];
-            var to = HandedTo[h.Panel];
-            if (!to.Contains(opening)) continue;
-            int rank = (h.Pop is { HandOnsWaiting: > 0 } ? 100 : 0) + to.Length;
-            if (rank < bestRank) (best, bestRank) = (i, rank);
-        }
-        return best;
-    }
-
-    private static bool HandOnsWaiting(VN_UIManager ui)
-    {
-        foreach (var panel in ui.loadedDic.Values)
-            if (panel is VN_RewardPopBase { HandOnsWaiting: > 0 }) return true;
-        return false;
+        // Every prize asked for is offered, as it was drawn: wins and gifts handed on as well as the board's and games'.
+        _asked.Observe(ui, (panel, breach, text) => Problem(panel, breach, text));
     }
 
     private static string What(VN_RewardPopBase pop) => pop switch
@@ -206,11 +153,6 @@ public sealed class PayoutLedger : IDisposable
             // Nothing settled it, so nothing paid: a close from below took it while every way out paid.
             if (offer.End == VN_OfferEnd.Closed && o.Owes != null)
                 Problem(o.Panel, PayoutBreach.PrizeLost, $"{o.Panel} was closed from below while it owed {o.Owes}, and paid nothing ({Describe(o)})");
-        }
-        if (offer.End == VN_OfferEnd.HandedOn && !o.HandOnNoted && HandedTo.ContainsKey(o.Panel))
-        {
-            o.HandOnNoted = true;
-            _handOnsAwaited.Add(o);
         }
     }
 

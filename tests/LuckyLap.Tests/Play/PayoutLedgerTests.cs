@@ -46,28 +46,28 @@ public class PayoutLedgerTests
         var dice = (VN_RewardPopBase)PopDrivers.Open(rig, VN_PopPanelType.DiceRewardPanel);
         var slots = rig.Open<VN_PopPanel_DiceSlots>(VN_PopPanelType.DiceSlotsPanel);
         rig.Press(slots.btn_Spin);
-        Assert.True(w.Run(() => !rig.IsShown(VN_PopPanelType.DiceSlotsPanel), 8f));
-        Assert.Equal(1, slots.HandOnsWaiting);
+        Assert.True(w.Run(() => !rig.IsShown(VN_PopPanelType.DiceSlotsPanel) && rig.Game.Ui.QueueIdle, 8f));
+        Assert.Single(rig.Game.Ui.WaitingPrizes);
         return (dice, slots);
     }
 
     [Fact]
-    public void A_win_held_back_for_the_dice_reward_and_never_sent_on_once_it_is_free_is_reported_lost()
+    public void A_win_held_back_for_the_dice_reward_and_dropped_before_it_is_free_is_reported_lost()
     {
         using var w = new Watched();
         var rig = w.Rig;
-        var (dice, slots) = WinHeldBackForTheDiceReward(w);
+        var (dice, _) = WinHeldBackForTheDiceReward(w);
         w.Run(1f);
         Assert.Empty(w.Ledger.TakeProblems());
 
-        // Broken on purpose: the routine that would send the win on is gone.
-        slots.StopAllCoroutines();
+        // Broken on purpose: the held-back request is refused after all.
+        ((List<PanelRequest>)rig.Game.Ui.WaitingPrizes).Clear();
         PopDrivers.GiveUp(rig, dice);
         w.Run(2f);
 
         var lost = Assert.Single(w.Ledger.TakeProblems());
         Assert.Equal(PlayViolation.NoPrizeLost, lost.Promise);
-        Assert.Equal(VN_PopPanelType.DiceSlotsPanel, lost.Panel);
+        Assert.Equal(VN_PopPanelType.DiceRewardPanel, lost.Panel);
     }
 
     [Fact]

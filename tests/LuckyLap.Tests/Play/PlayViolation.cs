@@ -9,6 +9,7 @@ public sealed record PlayViolation(string Promise, string Detail, object? Facts 
     public const string NoOverspend = "a spend never takes more than is held";
     public const string OnePayout = "one pay-out per opening, none after its close or give-up";
     public const string NoPrizeLost = "no prize lost";
+    public const string PayableKind = "a reward pop-up opens only with a kind it can pay";
     public const string NotStuck = "nothing stuck";
     public const string RestartKeeps = "a restart reproduces what was flushed";
 

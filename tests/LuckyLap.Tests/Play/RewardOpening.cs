@@ -32,7 +32,6 @@ public sealed class RewardOpening
     internal bool WasLive = true;
     /// <summary>What every way out of the opening pays, at the last look while it was live; null when some way out pays nothing.</summary>
     internal string? Owes;
-    internal bool HandOnNoted;
 
     public override string ToString() =>
         $"{Panel} opening #{Number} (opened f{OpenedFrame}{(ClosedFrame is { } c ? $", closed f{c}" : "")}, {Offer.End})";
@@ -53,14 +52,25 @@ public enum PayoutBreach
     PaidOutside,
     /// <summary>A close from below ended an opening whose every way out pays, and it paid nothing.</summary>
     PrizeLost,
-    /// <summary>A win or gift handed on, and no pop-up opened to pay it.</summary>
-    HandOnLost,
+    /// <summary>A prize asked for (a win or gift handed on too) that no opening offered.</summary>
+    AskedLost,
+    /// <summary>An opening that showed another kind or amount than its request was asked with.</summary>
+    OpenedWithOther,
+    /// <summary>One opening taken for two requests.</summary>
+    OfferedTwice,
+    /// <summary>A pop-up opened with a kind it cannot pay.</summary>
+    UnpayableKind,
 }
 
 /// <summary>One broken pay-out promise.</summary>
 public sealed record PayoutProblem(VN_PopPanelType? Panel, PayoutBreach Breach, string Text)
 {
-    public string Promise => Breach is PayoutBreach.PrizeLost or PayoutBreach.HandOnLost ? PlayViolation.NoPrizeLost : PlayViolation.OnePayout;
+    public string Promise => Breach switch
+    {
+        PayoutBreach.PrizeLost or PayoutBreach.AskedLost or PayoutBreach.OpenedWithOther or PayoutBreach.OfferedTwice => PlayViolation.NoPrizeLost,
+        PayoutBreach.UnpayableKind => PlayViolation.PayableKind,
+        _ => PlayViolation.OnePayout,
+    };
 
     public override string ToString() => Text;
 }

@@ -109,7 +109,7 @@ public class PopConventionTests
     }
 
     [Fact]
-    public void A_queued_pop_up_shows_the_reward_written_last_before_the_queue_reaches_it()
+    public void A_queued_pop_up_shows_the_reward_it_was_asked_with_whatever_is_written_before_the_queue_reaches_it()
     {
         using var rig = new PopRig();
         rig.HandDouble(VN_DoubleRewardType.Gold, 10);
@@ -121,7 +121,7 @@ public class PopConventionTests
         rig.Game.SettleQueue();
 
         var dice = (VN_PopPanel_DiceReward)rig.Game.TopPopPanel!;
-        Assert.Equal("222", dice.text_RewardNum!.text);
+        Assert.Equal("111", dice.text_RewardNum!.text);
     }
 
     /// <summary>Which closes run the gift chain: the extra reward pop-up opens with a new gift, and the flag clears.</summary>
