@@ -108,10 +108,11 @@ public sealed class AskedPrizes : IDisposable
             var r = a.Request;
             if (ui.loadedDic.GetValueOrDefault((int)r.Panel) is not VN_RewardPopBase pop || !ReferenceEquals(pop.Offer, r.Offer)) continue;
             var (kind, amount, ladder) = Shown(pop);
-            if (!Payable[r.Panel].Contains(kind))
-                problem(r.Panel, PayoutBreach.UnpayableKind, $"{r.Panel} opened with {kind} {amount}, a kind it cannot pay (asked at f{a.Frame}: {a.Text})");
-            else if (kind != a.Kind || !ladder && amount != a.Amount)
+            // Another prize than the one asked for is lost whatever its kind; the one asked for must be payable.
+            if (kind != a.Kind || !ladder && amount != a.Amount)
                 problem(r.Panel, PayoutBreach.OpenedWithOther, $"{r.Panel} opened with {kind} {amount} for the prize asked at f{a.Frame}: {a.Text}");
+            else if (!Payable[r.Panel].Contains(kind))
+                problem(r.Panel, PayoutBreach.UnpayableKind, $"{r.Panel} opened with {kind} {amount}, a kind it cannot pay (asked at f{a.Frame}: {a.Text})");
         }
         _opened.Clear();
     }

@@ -94,4 +94,32 @@ public class PayoutLedgerTests
         w.Run(2f);
         Assert.Empty(w.Ledger.TakeProblems());
     }
+
+    [Theory]
+    [InlineData(VN_PopRewardType.Gold, PlayViolation.PayableKind)]
+    [InlineData(VN_PopRewardType.ExtraGold, null)]
+    public void A_gift_box_asked_for_with_a_kind_it_cannot_pay_is_reported(VN_PopRewardType kind, string? promise)
+    {
+        using var w = new Watched();
+        w.Rig.Hand(kind, 500);
+        w.Rig.Game.Ui.ShowPopPanelAsync(VN_PopPanelType.ExtraRewardPanel);
+        w.Run(0.5f);
+        Assert.Equal(promise, w.Ledger.TakeProblems().SingleOrDefault()?.Promise);
+    }
+
+    [Fact]
+    public void An_opening_that_shows_another_prize_than_its_request_was_asked_with_is_reported_lost()
+    {
+        using var w = new Watched();
+        w.Rig.HandDouble(VN_DoubleRewardType.Gold, 300);
+        w.Rig.Game.Ui.ShowPopPanelAsync(VN_PopPanelType.SettingPanel);
+        w.Rig.Game.Ui.ShowPopPanelAsync(VN_PopPanelType.DoublePanel);
+        // Broken on purpose: the request's prize is changed before its opening reads it.
+        var request = w.Rig.Game.Ui.panelRequestQueue.Last().prize!;
+        typeof(VN_PrizeRequest).GetProperty(nameof(VN_PrizeRequest.DoubleNum))!.SetValue(request, 900);
+        w.Run(0.5f);
+
+        var lost = Assert.Single(w.Ledger.TakeProblems());
+        Assert.Equal((PlayViolation.NoPrizeLost, VN_PopPanelType.DoublePanel), (lost.Promise, lost.Panel));
+    }
 }

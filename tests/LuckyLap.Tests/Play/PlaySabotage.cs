@@ -30,6 +30,10 @@ public enum PlaySabotageKind
     LosesGoldOnRestart,
     /// <summary>The queue loses the opening a dice slots win or a cash gift was handed on to.</summary>
     DropsAHandOn,
+    /// <summary>A second request for a reward pop-up that is showing or coming is refused, and its prize dropped.</summary>
+    RefusesASecondRequest,
+    /// <summary>An opening restores its prize over one asked for after it.</summary>
+    RestoresOverALaterPrize,
 }
 
 /// <summary>Test-only switch of the play run: hooks that break one promise through the running game or its store.</summary>
@@ -39,6 +43,7 @@ public sealed class PlaySabotage
 
     private bool _payingAgain;
     private readonly HashSet<VN_RewardOffer> _handOnsDropped = new();
+    private readonly PrizeSabotage _prizes = new();
 
     public PlaySabotageKind Kind { get; }
 
@@ -120,6 +125,12 @@ public sealed class PlaySabotage
                 break;
             case PlaySabotageKind.DropsAHandOn:
                 DropHandOns(s);
+                break;
+            case PlaySabotageKind.RefusesASecondRequest:
+                PrizeSabotage.RefuseWaiting();
+                break;
+            case PlaySabotageKind.RestoresOverALaterPrize:
+                _prizes.RestoreOverLater();
                 break;
             case PlaySabotageKind.GateStaysClosed when frames >= AfterFrames:
                 if (VN_Manager.Instance != null) VN_Manager.Instance.canChangeGame = false;
