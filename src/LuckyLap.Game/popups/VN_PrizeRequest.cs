@@ -48,8 +48,9 @@ public sealed class VN_PrizeRequest
     /// <summary>The opening this request became; null until it opens.</summary>
     public VN_RewardOffer? Offer { get; internal set; }
 
-    /// <summary>Whether the request carries a prize (the dice slots draw theirs only when they spin).</summary>
-    public bool HasPrize => Panel != VN_PopPanelType.DiceSlotsPanel;
+    /// <summary>Whether the request carries a prize (the dice slots draw theirs only when they spin; the other panels
+    /// built on the reward pop-up base have none).</summary>
+    public bool HasPrize => IsRewardPop(Panel) && Panel != VN_PopPanelType.DiceSlotsPanel;
 
     /// <summary>The reward pop-ups, whose requests carry a prize and wait for a busy pop-up instead of being refused.</summary>
     public static bool IsRewardPop(VN_PopPanelType id) => id is VN_PopPanelType.DiceRewardPanel or VN_PopPanelType.DiceSlotsPanel

@@ -13,15 +13,19 @@ public abstract partial class VN_RewardPopBase
     private VN_PrizeRequest? request;
 
     /// <summary>The request of the current (or last) opening, with the prize it shows.</summary>
-    public VN_PrizeRequest Request => request ??= VN_PrizeRequest.Capture(PanelId, VN_PopCalls.Manager, "opened outside the queue");
+    public VN_PrizeRequest Request => request ??= CaptureNow();
 
-    // A panel opened outside the queue (the art preview) takes the hand-over fields as they are at its opening.
     private VN_PrizeRequest TakeRequest()
     {
-        var r = pendingRequest ?? VN_PrizeRequest.Capture(PanelId, VN_PopCalls.Manager, "opened outside the queue");
+        var r = pendingRequest ?? CaptureNow();
         pendingRequest = null;
         return r;
     }
+
+    // A reward pop-up opened outside the queue takes the hand-over fields as they are at its opening; the other
+    // panels built on this base carry no prize.
+    private VN_PrizeRequest CaptureNow() => VN_PrizeRequest.Capture(PanelId, VN_PopCalls.Manager,
+        VN_PrizeRequest.IsRewardPop(PanelId) ? "opened outside the queue" : "no prize");
 
     /// <summary>Queues the pop-up that pays this prize; while that pop-up is busy the request waits for it.</summary>
     protected void HandOn(VN_PopPanelType to, VN_PopRewardType type, int num, float multiple) =>

@@ -8,7 +8,7 @@ namespace LuckyLap.Tests.Popups;
 /// <summary>
 /// Two prizes asked for close together each get their own opening with the prize they were drawn with: a request for
 /// a reward pop-up that is showing or coming waits for it, and no opening reads a prize drawn after its request.
-/// The games' and board's calls are made as those callers make them.
+/// The board's and menu's calls are made as those callers make them (the games' own in TwoGamesPrizesTests).
 /// </summary>
 public class PrizeRequestsTests
 {
@@ -85,21 +85,12 @@ public class PrizeRequestsTests
 
     private static readonly TwoPrizes[] Pairs =
     {
-        // A gold card's seventh slot, then a gold win of the slot machine spun at once.
-        new("scratch gold, then slot machine gold", m => m.Show_PopDoublePanel_Reward(VN_DoubleRewardType.Gold, 300),
-            m => m.Show_PopDoublePanel_Reward(VN_DoubleRewardType.Gold, 800), "DoublePanel Gold 300", "DoublePanel Gold 800"),
         // A gold card, then a roll onto a scratch-ticket brick.
         new("scratch gold, then a scratch-ticket brick", m => m.Show_PopDoublePanel_Reward(VN_DoubleRewardType.Gold, 300),
             m => m.Show_PopDoublePanel_Reward(VN_DoubleRewardType.Scratch, 1), "DoublePanel Gold 300", "DoublePanel Scratch 1"),
         // A cash card, then a roll onto a cash brick.
         new("scratch cash, then a cash brick", m => m.Show_PopCashPanel_Reward(40),
             m => m.Random_DiceOrExtraReward(VN_PopRewardType.Cash), "NewCash Cash {0}", "NewCash Cash {0}"),
-        // The scratch prize is open and the lucky wheel's gold comes.
-        new("scratch gold, then the wheel's gold", m => m.Show_PopDoublePanel_Reward(VN_DoubleRewardType.Gold, 300),
-            m => m.Show_PopDoublePanel_Reward(VN_DoubleRewardType.Gold, 1000), "DoublePanel Gold 300", "DoublePanel Gold 1000"),
-        // The scratch prize is cash and the lucky wheel's cash comes.
-        new("scratch cash, then the wheel's cash", m => m.Show_PopCashPanel_Reward(40),
-            m => m.Show_PopCashPanel_Reward(5), "NewCash Cash {0}", "NewCash Cash {0}"),
     };
 
     public static TheoryData<string> PairNames
@@ -127,13 +118,8 @@ public class PrizeRequestsTests
         Assert.Single(seen.Seen);
 
         EndTop(rig, seen);
-        // The cash list moves on by one for the first cash grant.
-        int nextCash = rig.M.RandomCash();
-        Assert.Equal(new[]
-        {
-            string.Format(pair.FirstShown, cash),
-            string.Format(pair.SecondShown, pair.Name.EndsWith("wheel's cash") || pair.Name.EndsWith("cash brick") ? cash : nextCash),
-        }, seen.Seen);
+        // Both cash amounts were taken from the cash list before the first was granted.
+        Assert.Equal(new[] { string.Format(pair.FirstShown, cash), string.Format(pair.SecondShown, cash) }, seen.Seen);
         Assert.True(seen.Last.IsLive);
     }
 
