@@ -9,8 +9,8 @@ namespace LuckyLap.Tests.Play;
 /// The pay-out promises of the reward pop-ups. The game records every opening (<see cref="VN_RewardOffers"/>): how it
 /// ended and how many prizes it stored, also after it had settled. From that record: one pay-out per opening, none
 /// after it ended, no marquee, reels or gift opening started after it ended, and no prize lost, neither by a close
-/// from below (the opening's every way out pays, <see cref="OwedPrize"/>) nor on the way to the pop-up a win or gift
-/// was handed to. Beside the record, the store's writes catch what it cannot count: a pop-up storing a prize outside
+/// from below (the opening's every way out pays, <see cref="OwedPrize"/>) nor between a request with a prize and its
+/// opening (<see cref="AskedPrizes"/>, wins and gifts handed on included). Beside the record, the store's writes catch what it cannot count: a pop-up storing a prize outside
 /// any counted pay-out, and a prize stored where no reward pop-up pays.
 /// </summary>
 public sealed class PayoutLedger : IDisposable
