@@ -209,4 +209,29 @@ public class PrizeRequestsTests
         Assert.Equal(new[] { "DiceSlotsPanel ", "DiceRewardPanel Gold 50", win, "ExtraRewardPanel ExtraGold 300" }.Order(),
             seen.Seen.Order());
     }
+
+    [Fact]
+    public void A_dice_slots_gold_win_takes_its_prize_when_the_reels_start_whatever_is_drawn_while_they_turn()
+    {
+        using var rig = new PopRig();
+        using var seen = new Openings(rig);
+        SlotsAlwaysWinGold(rig);
+        var slots = rig.Open<VN_PopPanel_DiceSlots>(VN_PopPanelType.DiceSlotsPanel);
+        seen.Look();
+        rig.Press(slots.btn_Spin);
+        var win = $"DiceRewardPanel Gold {rig.M.VN_PopDiceReward_Num}";
+        seen.Run(0.5f);
+        // A cash prize is drawn for the cash reward while the reels turn (it opens over them).
+        int cash = rig.M.RandomCash();
+        rig.M.Show_PopCashPanel_Reward(0);
+        Assert.True(rig.Game.RunUntil(() =>
+        {
+            seen.Look();
+            return !rig.IsShown(VN_PopPanelType.DiceSlotsPanel);
+        }, 8f));
+        rig.Game.SettleQueue();
+        seen.Run(0.5f);
+
+        Assert.Equal(new[] { "DiceSlotsPanel ", $"NewCash Cash {cash}", win }, seen.Seen);
+    }
 }
