@@ -70,7 +70,8 @@ public partial class VN_GamePanel_Scratch
     {
         _strokeSpent = true;
         trans_brush?.gameObject.SetActive(false);
-        StartCoroutine(RevealCard());
+        // A finished card pays and spends its ticket even when the player has switched games meanwhile.
+        StartLastingCoroutine(RevealCard());
     }
 
     /// <summary>The screen point in the cover's local space, or null when the cover is missing or degenerate.</summary>
@@ -171,7 +172,7 @@ public partial class VN_GamePanel_Scratch
     public void NextCard()
     {
         GenerateCard();
-        StartCoroutine(ClearBrushCamera());
+        StartLastingCoroutine(ClearBrushCamera());
         RefreshTicketState();
         go_BigPrize?.SetActive(true);
         isIdle = true;

@@ -38,7 +38,8 @@ public abstract partial class VN_RewardPopBase
             To = to, Type = m.VN_PopDiceReward_Type, Num = m.VN_PopDiceReward_Num, Multiple = m.VN_PopDiceReward_Mutiple,
         };
         waitingHandOns.Add(wait);
-        StartCoroutine(ShowWhenFree(wait));
+        // The wait is for the next pop-up, not for this opening, which closes now.
+        StartLastingCoroutine(ShowWhenFree(wait));
     }
 
     private static IEnumerator ShowWhenFree(WaitingHandOn wait)
