@@ -30,6 +30,8 @@ public enum PlaySabotageKind
     LosesGoldOnRestart,
     /// <summary>The queue loses the opening a dice slots win or a cash gift was handed on to.</summary>
     DropsAHandOn,
+    /// <summary>A late close control's delay goes on after its pop-up closed.</summary>
+    TimerOutlivesClose,
 }
 
 /// <summary>Test-only switch of the play run: hooks that break one promise through the running game or its store.</summary>
@@ -39,6 +41,7 @@ public sealed class PlaySabotage
 
     private bool _payingAgain;
     private readonly HashSet<VN_RewardOffer> _handOnsDropped = new();
+    private readonly SurvivingTimerSabotage _survivingTimers = new();
 
     public PlaySabotageKind Kind { get; }
 
@@ -120,6 +123,9 @@ public sealed class PlaySabotage
                 break;
             case PlaySabotageKind.DropsAHandOn:
                 DropHandOns(s);
+                break;
+            case PlaySabotageKind.TimerOutlivesClose:
+                _survivingTimers.Frame();
                 break;
             case PlaySabotageKind.GateStaysClosed when frames >= AfterFrames:
                 if (VN_Manager.Instance != null) VN_Manager.Instance.canChangeGame = false;

@@ -24,6 +24,7 @@ public sealed class PlaySession : IDisposable
     public PlayLog Log { get; } = new();
     public PayoutLedger Ledger { get; }
     public SpendWatch Spends { get; } = new();
+    public CloseControlWatch CloseControls { get; } = new();
     public TestGame Game { get; private set; } = null!;
     public FlushedDiskStore Store { get; private set; } = null!;
     public ScriptedAdSdk Ads { get; private set; } = null!;
@@ -126,6 +127,7 @@ public sealed class PlaySession : IDisposable
             Frame++;
             RunTime += FrameTime;
             Ledger.Observe();
+            CloseControls.Observe(this);
             NoteStackChange();
         }
     }
