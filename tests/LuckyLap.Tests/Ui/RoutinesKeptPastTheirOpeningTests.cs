@@ -3,6 +3,7 @@ using LuckyLap.Game.Popups;
 using LuckyLap.Game.Ui;
 using LuckyLap.Tests.Scratch;
 using LuckyLap.Tests.Support;
+using LuckyLap.Tests.Wheel;
 
 namespace LuckyLap.Tests.Ui;
 
@@ -30,5 +31,29 @@ public class RoutinesKeptPastTheirOpeningTests
         s.Game.Advance(2f);
         Assert.Equal(19, VN_Save.GetScratchToken());
         Assert.IsType<VN_PopPanel_Double>(s.Game.TopPopPanel);
+    }
+
+    [Fact]
+    public void A_wheel_closed_from_below_while_it_turns_still_gives_the_spin_s_prize_and_spins_again_when_reopened()
+    {
+        using var rig = new WheelRig();
+        VN_Save.SetWheelTicket(3);
+        rig.Pop.Open<VN_UIBase>(VN_PopPanelType.SettingPanel);
+        var w = rig.Open();
+        rig.ForceNext(2);
+        rig.Pop.Press(w.btn_Speedup);
+        rig.Game.Step(10);
+        rig.Game.Close(VN_PopPanelType.SettingPanel);
+        Assert.False(rig.IsShown(VN_PopPanelType.WheelPanel));
+
+        Assert.True(rig.Game.RunUntil(() => !w.IsRotating, 10f), "the spin did not end");
+        rig.Game.SettleQueue();
+        Assert.Equal(2, VN_Save.GetWheelTicket());
+        Assert.True(rig.IsShown(VN_PopPanelType.DoublePanel));
+        rig.DismissDouble();
+
+        rig.Open();
+        rig.Spin(w, force: 0);
+        Assert.Equal(1, VN_Save.GetWheelTicket());
     }
 }
