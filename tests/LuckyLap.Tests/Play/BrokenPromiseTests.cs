@@ -10,9 +10,9 @@ public sealed class BrokenPromiseTests
     [InlineData(PlaySabotageKind.CashAboveCap, PlayViolation.InRange)]
     [InlineData(PlaySabotageKind.BetsMoreThanHeld, PlayViolation.NoOverspend)]
     [InlineData(PlaySabotageKind.GateStaysClosed, PlayViolation.NotStuck)]
+    [InlineData(PlaySabotageKind.TimerOutlivesClose, PlayViolation.CloseControlInTime)]
     [InlineData(PlaySabotageKind.LosesGoldOnRestart, PlayViolation.RestartKeeps)]
     [InlineData(PlaySabotageKind.DropsAHandOn, PlayViolation.NoPrizeLost)]
-    [InlineData(PlaySabotageKind.TimerOutlivesClose, PlayViolation.CloseControlInTime)]
     public void A_broken_promise_fails_the_normal_run(PlaySabotageKind kind, string promise)
     {
         PlayResult? failed = null;

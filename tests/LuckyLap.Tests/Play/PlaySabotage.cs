@@ -26,12 +26,12 @@ public enum PlaySabotageKind
     BetsMoreThanHeld,
     /// <summary>The input gate never opens again.</summary>
     GateStaysClosed,
+    /// <summary>A late close control's delay goes on after its pop-up closed.</summary>
+    TimerOutlivesClose,
     /// <summary>The disk loses the flushed gold between a stop and the next start.</summary>
     LosesGoldOnRestart,
     /// <summary>The queue loses the opening a dice slots win or a cash gift was handed on to.</summary>
     DropsAHandOn,
-    /// <summary>A late close control's delay goes on after its pop-up closed.</summary>
-    TimerOutlivesClose,
 }
 
 /// <summary>Test-only switch of the play run: hooks that break one promise through the running game or its store.</summary>
@@ -39,9 +39,9 @@ public sealed class PlaySabotage
 {
     public const int AfterFrames = 600;
 
+    private readonly SurvivingTimerSabotage _survivingTimers = new();
     private bool _payingAgain;
     private readonly HashSet<VN_RewardOffer> _handOnsDropped = new();
-    private readonly SurvivingTimerSabotage _survivingTimers = new();
 
     public PlaySabotageKind Kind { get; }
 
@@ -121,11 +121,11 @@ public sealed class PlaySabotage
             case PlaySabotageKind.CashAboveCap when frames == AfterFrames:
                 s.Store.SetInt("VN_Cash", 12000);
                 break;
-            case PlaySabotageKind.DropsAHandOn:
-                DropHandOns(s);
-                break;
             case PlaySabotageKind.TimerOutlivesClose:
                 _survivingTimers.Frame();
+                break;
+            case PlaySabotageKind.DropsAHandOn:
+                DropHandOns(s);
                 break;
             case PlaySabotageKind.GateStaysClosed when frames >= AfterFrames:
                 if (VN_Manager.Instance != null) VN_Manager.Instance.canChangeGame = false;
