@@ -10,9 +10,6 @@ public abstract partial class Behaviour
     private int _routineSpan;
     private int _lastRoutineSpan;
 
-    /// <summary>The span routines started now belong to; 0 before the first one begins.</summary>
-    public int RoutineSpan => _routineSpan;
-
     /// <summary>Ends the current span (its routines stop) and begins the next.</summary>
     public void BeginRoutineSpan()
     {
