@@ -3,6 +3,7 @@ using LuckyLap.Desktop.Tour;
 using LuckyLap.Engine;
 using LuckyLap.Engine.Audio;
 using LuckyLap.Engine.Platform;
+using LuckyLap.Game.Core;
 using LuckyLap.Game.Popups;
 using EngineScreen = LuckyLap.Engine.Screen;
 
@@ -46,6 +47,7 @@ public sealed class GameBoot
         // The preview swaps in its throwaway store before the game reads the save.
         if (!_options.TestScene && _options.OpenPopup is { } popup) GameLauncher.TryOpenPopup(popup);
         else if (!_options.TestScene && _options.Tour) VN_PopPreview.UseThrowawaySave();
+        DeveloperKeys.On = _options.DevKeys;
         Game = !_options.TestScene && GameLauncher.TryStart(Runtime);
         if (!Game) WidgetTestScene.Build();
         else PanelTour.Start(_options.Tour);

@@ -21,6 +21,8 @@ public sealed class HostOptions
     public bool Tour { get; private set; }
     /// <summary>What paints the sprites: "skia" (default) or "cpu" (the distance-field rasteriser, for comparing).</summary>
     public string Rasterizer { get; private set; } = Art.Rasterizers.Default;
+    /// <summary>Debug: the dice board's developer keys (J, K, L, H) work; off in the player's game.</summary>
+    public bool DevKeys { get; private set; }
     public List<string> Problems { get; } = new();
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -56,6 +58,9 @@ public sealed class HostOptions
                     break;
                 case "--tour":
                     o.Tour = true;
+                    break;
+                case "--dev-keys":
+                    o.DevKeys = true;
                     break;
                 case "--rasterizer":
                     if (i + 1 < args.Count && Art.Rasterizers.IsKnown(args[i + 1])) o.Rasterizer = args[++i];

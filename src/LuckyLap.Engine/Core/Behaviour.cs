@@ -6,7 +6,7 @@ namespace LuckyLap.Engine;
 /// A component with a lifecycle: Awake (creation set-up), OnEnable, Start (before its first Update), Update every
 /// frame, FixedUpdate at 50 Hz, LateUpdate, OnDisable, OnDestroy; and timed routines it owns.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     private bool _enabled = true;
     internal bool Awoken;
@@ -90,7 +90,7 @@ public abstract class Behaviour : Component
     public Routine StartCoroutine(string name, IEnumerator routine)
     {
         var rt = EngineRuntime.Current ?? throw new InvalidOperationException("No running engine.");
-        return rt.Routines.Start(this, name, routine);
+        return rt.Routines.Start(this, name, routine, _routineSpan);
     }
 
     public void StopCoroutine(Routine? routine) => routine?.Stop();

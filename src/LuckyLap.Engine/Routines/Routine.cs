@@ -15,11 +15,14 @@ public sealed class Routine : YieldInstruction
     public string Name { get; }
     public bool IsRunning { get; private set; } = true;
     public bool WasStopped { get; private set; }
+    /// <summary>The span of the owner's life the routine was started in; 0 when it outlasts them all.</summary>
+    internal int Span { get; }
 
-    internal Routine(Behaviour owner, string name, IEnumerator body)
+    internal Routine(Behaviour owner, string name, IEnumerator body, int span)
     {
         Owner = owner;
         Name = name;
+        Span = span;
         _stack.Push(body);
     }
 

@@ -9,9 +9,9 @@ public sealed class RoutineRunner
 
     public int Count => _routines.Count;
 
-    internal Routine Start(Behaviour owner, string name, IEnumerator body)
+    internal Routine Start(Behaviour owner, string name, IEnumerator body, int span = 0)
     {
-        var r = new Routine(owner, name, body);
+        var r = new Routine(owner, name, body, span);
         _routines.Add(r);
         r.Step(Time.frameCount);
         return r;
@@ -28,6 +28,13 @@ public sealed class RoutineRunner
         foreach (var r in _routines)
             if (r.IsRunning && r.Owner == owner && r.Name == name) return true;
         return false;
+    }
+
+    /// <summary>Stops the owner's routines that were started in that span of its life.</summary>
+    internal void StopSpan(Behaviour owner, int span)
+    {
+        foreach (var r in _routines)
+            if (r.IsRunning && r.Owner == owner && r.Span == span) r.Stop();
     }
 
     internal void StopAll(Behaviour owner)

@@ -32,7 +32,8 @@ public partial class VN_GamePanel_Dice
         SetBuffLook(true);
         isBuff = true;
         buffTime = BuffSeconds;
-        StartCoroutine(FlipBricksToCash());
+        // The buff runs its 30 s wherever the player goes; so does its flip.
+        StartLastingCoroutine(FlipBricksToCash());
     }
 
     /// <summary>Turns the bricks ahead of the piece, then those behind it, into cash one by one.</summary>

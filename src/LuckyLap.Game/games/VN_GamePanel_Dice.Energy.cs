@@ -57,7 +57,8 @@ public partial class VN_GamePanel_Dice
     private void StartEnergyTick()
     {
         VN_Manager.Instance.Get_OfflineDiceLifeAndNextRevertTime(out var seconds);
-        StartCoroutine(EnergyTick(seconds));
+        // Energy comes back while the player is on another game too.
+        StartLastingCoroutine(EnergyTick(seconds));
     }
 
     /// <summary>One point of energy every minute for the life of the panel, and the midnight countdown's second.</summary>

@@ -59,9 +59,10 @@ public partial class VN_GamePanel_Dice
         idleTimer = 0;
     }
 
-    /// <summary>Debugging shortcuts that open pop-ups straight away.</summary>
+    /// <summary>Debugging shortcuts that open pop-ups straight away; only with the developer keys on.</summary>
     private void ReadDeveloperKeys()
     {
+        if (!DeveloperKeys.On) return;
         var ui = VN_UIManager.Instance;
         if (Input.GetKeyDown(KeyCode.J))
         {

@@ -64,7 +64,8 @@ public partial class VN_GamePanel_Dice
         };
         if (milestone != null) Services.Attribution?.SendRichEvent(milestone, NoValues);
         _rollPending = true;
-        StartCoroutine(WaitRollEnd());
+        // A paid roll lands and pays whatever the player does meanwhile (it also reopens the input gate).
+        StartLastingCoroutine(WaitRollEnd());
     }
 
     /// <summary>The step of this roll (0 when none can be drawn); sets the type it aims at.</summary>
@@ -103,7 +104,7 @@ public partial class VN_GamePanel_Dice
         _rollPending = false;
         if (stepNum <= 0) return;
         if (img_Dice != null) img_Dice.sprite = diceFaceSprites[Math.Clamp(stepNum, 1, 6) - 1];
-        StartCoroutine(MovePiece());
+        StartLastingCoroutine(MovePiece());
     }
 
     private void StopDie()

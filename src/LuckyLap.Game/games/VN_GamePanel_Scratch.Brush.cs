@@ -70,7 +70,8 @@ public partial class VN_GamePanel_Scratch
     {
         _strokeSpent = true;
         trans_brush?.gameObject.SetActive(false);
-        StartCoroutine(RevealCard());
+        // A finished card pays and spends its ticket even when the player has switched games meanwhile.
+        StartLastingCoroutine(RevealCard());
     }
 
     /// <summary>The screen point in the cover's local space, or null when the cover is missing or degenerate.</summary>
@@ -125,7 +126,14 @@ public partial class VN_GamePanel_Scratch
     {
         var alpha = 1f;
         yield return null;
-        // A card without a prize (a failed draw) is finished like any other: it fades, pays nothing and is replaced.
+        // A card without a prize (a failed draw) costs nothing: no fade, no pay-out, no ticket; a new card replaces
+        // it, since a card left as it was could never be finished again.
+        if (!HasPrizeSlot())
+        {
+            NextCard();
+            isFinished = false;
+            yield break;
+        }
         while (alpha > 0f)
         {
             alpha = Math.Max(0f, alpha - FadePerSecond * Time.deltaTime);
@@ -135,8 +143,7 @@ public partial class VN_GamePanel_Scratch
         yield return _afterFade;
 
         var m = VN_Manager.Instance;
-        // Only a prize the card shows is paid: a card without a prize slot pays nothing, whatever kind is stored.
-        switch (HasPrizeSlot() ? rewardType : 0)
+        switch (rewardType)
         {
             case SssPrize:
                 m.Show_PopDoublePanel_Reward(VN_DoubleRewardType.SSS, rewardNum);
@@ -165,7 +172,7 @@ public partial class VN_GamePanel_Scratch
     public void NextCard()
     {
         GenerateCard();
-        StartCoroutine(ClearBrushCamera());
+        StartLastingCoroutine(ClearBrushCamera());
         RefreshTicketState();
         go_BigPrize?.SetActive(true);
         isIdle = true;

@@ -50,7 +50,8 @@ public sealed partial class VN_GamePanel_Slots
     private void RestartCountdown(int seconds)
     {
         StopCoroutine("LockCountdown");
-        StartCoroutine("LockCountdown", LockCountdown(seconds));
+        // The hour runs out while the machine is away, too.
+        StartLastingCoroutine("LockCountdown", LockCountdown(seconds));
     }
 
     private void ShowLock()

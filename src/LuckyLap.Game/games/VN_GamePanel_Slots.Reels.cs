@@ -98,7 +98,7 @@ public sealed partial class VN_GamePanel_Slots
             motion[r] = new VN_DiceSlotsReel.Reel(2 + r, stops[r]);
         }
         float timer = 0f;
-        StartCoroutine("BlinkLights", BlinkLights());
+        StartLastingCoroutine("BlinkLights", BlinkLights());
         AudioSource? sound = VN_Manager.Play_SpinSlots();
         M.StartShock(ShockPattern, 0);
         if (trans_Lever != null) trans_Lever.localScale = LeverDown;

@@ -174,7 +174,8 @@ public sealed partial class VN_GamePanel_Slots : VN_UIBase, ISlotsSpinView
         rewardType = M.Random_SlotsReward(bet, out rewardNum);
         M.Add_Save_Gold(-bet);
         M.SendAdjustSlotsEvent();
-        StartCoroutine("SpinReels", SpinReels());
+        // A paid spin ends and pays, and reopens the input gate, wherever the player is.
+        StartLastingCoroutine("SpinReels", SpinReels());
         Services.Analytics?.Track(AnalyticsEvents.GameStart, SlotsGameType);
     }
 
@@ -188,7 +189,7 @@ public sealed partial class VN_GamePanel_Slots : VN_UIBase, ISlotsSpinView
         M.Add_Save_SlotsTotalTimes(1);
         rewardType = M.Random_SlotsReward(Bet, out rewardNum);
         UpdateSpinButtonState(M.Get_Save_Gold());
-        StartCoroutine("SpinReels", SpinReels());
+        StartLastingCoroutine("SpinReels", SpinReels());
     }
 
     private void SetOffset(Image? reel, float y)

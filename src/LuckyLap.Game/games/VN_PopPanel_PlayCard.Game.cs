@@ -15,7 +15,7 @@ public sealed partial class VN_PopPanel_PlayCard
         {
             if (c.side != VN_CardSide.Back) continue;
             c.chooseMask?.SetActive(false);
-            yield return StartCoroutine(nameof(Card.FlipToFront), c.FlipToFront());
+            yield return StartFlip(nameof(Card.FlipToFront), c.FlipToFront());
         }
         StartCoroutine(nameof(MemorizeAndShuffle), MemorizeAndShuffle());
     }
@@ -139,9 +139,14 @@ public sealed partial class VN_PopPanel_PlayCard
         StartCoroutine(nameof(RevealChoice), RevealChoice(card));
     }
 
+    // A card that starts to turn finishes its turn, even when its game or its opening has ended meanwhile: left
+    // half-turned it would show neither face.
+    private Routine StartFlip(string name, IEnumerator flip) => StartLastingCoroutine(name, flip);
+
     private IEnumerator RevealChoice(Card card)
     {
-        yield return StartCoroutine(nameof(Card.FlipToFront), card.FlipToFront());
+        int round = gameRound;
+        yield return StartFlip(nameof(Card.FlipToFront), card.FlipToFront());
         if (card.isDollar)
         {
             swapSpeed += 5;
@@ -167,19 +172,25 @@ public sealed partial class VN_PopPanel_PlayCard
         ApplySwapSpeed();
         isRuning = false;
         yield return lostWait;
+        // A game started in the pause owns the cards and the guard now.
+        if (round != gameRound) yield break;
         yield return StartCoroutine(nameof(FlipAllBack), FlipAllBack(true, false));
+        if (round != gameRound) yield break;
         isRuning = false;
         LogRunning();
     }
 
     private IEnumerator FlipAllBack(bool isclose, bool immidateclose)
     {
+        int round = gameRound;
         foreach (var c in cards)
         {
+            if (round != gameRound) yield break;
             c.choose?.SetActive(false);
             c.chooseMask?.SetActive(false);
-            if (c.side == VN_CardSide.Front) yield return StartCoroutine(nameof(Card.FlipToBack), c.FlipToBack());
+            if (c.side == VN_CardSide.Front) yield return StartFlip(nameof(Card.FlipToBack), c.FlipToBack());
         }
+        if (round != gameRound) yield break;
         RandomDecoration();
 
         if (immidateclose)

@@ -52,6 +52,8 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
     private SpriteAtlas? pokerAtlas;
     private readonly Sprite?[] pokerSprites = new Sprite?[4];
     private bool isRuning;
+    // Counts the games dealt: the tail of a lost game (its pause, turning the cards down) stops once another began.
+    private int gameRound;
     private float nextSwapTime;
 
     private static readonly string[] CountdownTexts = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
@@ -213,6 +215,7 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
         vn_closebtn?.SetActive(false);
         LogRunning();
         Services.Analytics?.Track(AnalyticsEvents.GameStart, PokerGameType);
+        gameRound++;
         StartCoroutine(nameof(FlipAllFront), FlipAllFront());
     }
 
@@ -230,6 +233,7 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
         VN_Startbtn?.SetActive(false);
         VN_Videobtn?.SetActive(false);
         isRuning = true;
+        gameRound++;
         StartCoroutine(nameof(FlipAllFront), FlipAllFront());
     }
 
@@ -247,6 +251,7 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
         }
         isRuning = true;
         LogRunning();
+        gameRound++;
         StartCoroutine(nameof(FlipAllFront), FlipAllFront());
         Debug.Log("开始洗牌...");
     }

@@ -152,7 +152,9 @@ public sealed partial class VN_PopPanel_Wheel : VN_RewardPopBase, IWheelTicketVi
         m?.SendAdjustWheelEvent();
         targetIndex = m?.Random_WheelReward() ?? -1;
         m?.Add_Save_WheelTickets(-1);
-        StartNamed(SpinRoutine, SpinWheel());
+        // A spin the ticket paid for gives its prize even when the wheel is closed from below meanwhile.
+        StopCoroutine(SpinRoutine);
+        StartLastingCoroutine(SpinRoutine, SpinWheel());
         Services.Analytics?.Track(AnalyticsEvents.GameStart, WheelGameType);
     }
 

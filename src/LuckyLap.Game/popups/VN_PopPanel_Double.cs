@@ -90,6 +90,8 @@ public sealed partial class VN_PopPanel_Double : VN_RewardPopBase
         }
         if (text_ReawrdNum != null) text_ReawrdNum.text = rewardNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
         StartNamed(LightRoutine, Turn(trans_Light, -4f));
+        // Hidden at every opening: a free mode must be claimed, a video mode waits its 1.5 s.
+        btn_Close?.gameObject.SetActive(false);
         if (needAd) ShowLater(btn_Close?.gameObject, LateButtonSeconds);
         yield return StandardOpen();
     }

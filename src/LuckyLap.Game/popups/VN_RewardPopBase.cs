@@ -71,9 +71,12 @@ public abstract partial class VN_RewardPopBase : VN_UIBase
 
     public const string ShowButtonRoutine = "ShowButtonDelay";
 
+    /// <summary>Hidden now, shown after the delay: the delay belongs to this opening and ends with it.</summary>
     protected void ShowLater(GameObject? go, float seconds, string routineName = ShowButtonRoutine)
     {
-        if (go != null) StartNamed(routineName, ShowAfter(go, seconds));
+        if (go == null) return;
+        go.SetActive(false);
+        StartNamed(routineName, ShowAfter(go, seconds));
     }
 
     private static IEnumerator ShowAfter(GameObject go, float seconds)

@@ -19,6 +19,21 @@ public abstract class VN_UIBase : Behaviour
     public abstract void OnResume();
     public abstract IEnumerator OnExit();
 
+    // Timed routines belong to the opening (or the closing) they were started in: a new opening stops whatever the
+    // last closing or anything since left running, and a close stops the opening's own (late buttons, lights,
+    // delayed closes). A routine that must finish wherever the player goes is started as lasting.
+    internal void BeginOpening()
+    {
+        BeginRoutineSpan();
+        BeforeEnter();
+    }
+
+    internal void BeginClosing()
+    {
+        BeforeExit();
+        BeginRoutineSpan();
+    }
+
     /// <summary>Runs just before the opening routine is made: every opening, however it was asked for, starts here.</summary>
     protected internal virtual void BeforeEnter() { }
 

@@ -104,8 +104,8 @@ public partial class VN_UIManager : Behaviour
     {
         try
         {
-            if (enter) panel.BeforeEnter();
-            else panel.BeforeExit();
+            if (enter) panel.BeginOpening();
+            else panel.BeginClosing();
             return panel.StartCoroutine(enter ? panel.OnEnter() : panel.OnExit());
         }
         catch (Exception e)

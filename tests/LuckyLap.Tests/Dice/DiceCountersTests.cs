@@ -159,9 +159,17 @@ public class DiceCountersTests
     [InlineData(KeyCode.K, VN_PopPanelType.WheelPanel)]
     [InlineData(KeyCode.L, VN_PopPanelType.DiceSlotsPanel)]
     [InlineData(KeyCode.H, VN_PopPanelType.ExtraRewardPanel)]
-    public void Developer_keys_open_their_pop_ups(KeyCode key, VN_PopPanelType expected)
+    public void Developer_keys_open_their_pop_ups_only_when_they_are_on(KeyCode key, VN_PopPanelType expected)
     {
         using var d = new DiceGame();
+        Assert.True(DeveloperKeys.On, "tests play with the developer keys on");
+        DeveloperKeys.On = false;
+        d.Game.Host.PressKey(key);
+        d.Game.SettleQueue();
+        Assert.Empty(d.Game.Stack);
+        Assert.Equal(VN_OpenState.Active, d.Game.Ui.OpenState);
+
+        DeveloperKeys.On = true;
         d.Game.Host.PressKey(key);
         d.Game.SettleQueue();
         Assert.Equal((int)expected, d.TopId);

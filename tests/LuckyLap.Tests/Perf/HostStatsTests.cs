@@ -17,6 +17,16 @@ public class HostStatsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--dev-keys" }, true)]
+    [InlineData(new[] { "--stats", "--quit-after", "3" }, false)]
+    public void Developer_keys_are_off_unless_asked_for(string[] args, bool on)
+    {
+        var o = HostOptions.Parse(args);
+        Assert.Empty(o.Problems);
+        Assert.Equal(on, o.DevKeys);
+    }
+
+    [Theory]
     [InlineData("--rasterizer")]
     [InlineData("--rasterizer", "gpu")]
     public void An_unknown_rasterizer_is_a_problem(params string[] args)

@@ -10,6 +10,7 @@ public sealed class BrokenPromiseTests
     [InlineData(PlaySabotageKind.CashAboveCap, PlayViolation.InRange)]
     [InlineData(PlaySabotageKind.BetsMoreThanHeld, PlayViolation.NoOverspend)]
     [InlineData(PlaySabotageKind.GateStaysClosed, PlayViolation.NotStuck)]
+    [InlineData(PlaySabotageKind.TimerOutlivesClose, PlayViolation.CloseControlInTime)]
     [InlineData(PlaySabotageKind.LosesGoldOnRestart, PlayViolation.RestartKeeps)]
     [InlineData(PlaySabotageKind.DropsAHandOn, PlayViolation.NoPrizeLost)]
     [InlineData(PlaySabotageKind.RefusesASecondRequest, PlayViolation.NoPrizeLost)]

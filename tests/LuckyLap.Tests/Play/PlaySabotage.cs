@@ -26,6 +26,8 @@ public enum PlaySabotageKind
     BetsMoreThanHeld,
     /// <summary>The input gate never opens again.</summary>
     GateStaysClosed,
+    /// <summary>A late close control's delay goes on after its pop-up closed.</summary>
+    TimerOutlivesClose,
     /// <summary>The disk loses the flushed gold between a stop and the next start.</summary>
     LosesGoldOnRestart,
     /// <summary>The queue loses the opening a dice slots win or a cash gift was handed on to.</summary>
@@ -41,6 +43,7 @@ public sealed class PlaySabotage
 {
     public const int AfterFrames = 600;
 
+    private readonly SurvivingTimerSabotage _survivingTimers = new();
     private bool _payingAgain;
     private readonly HashSet<VN_RewardOffer> _handOnsDropped = new();
     private readonly PrizeSabotage _prizes = new();
@@ -122,6 +125,9 @@ public sealed class PlaySabotage
                 break;
             case PlaySabotageKind.CashAboveCap when frames == AfterFrames:
                 s.Store.SetInt("VN_Cash", 12000);
+                break;
+            case PlaySabotageKind.TimerOutlivesClose:
+                _survivingTimers.Frame();
                 break;
             case PlaySabotageKind.DropsAHandOn:
                 DropHandOns(s);

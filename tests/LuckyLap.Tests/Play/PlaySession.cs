@@ -24,6 +24,7 @@ public sealed class PlaySession : IDisposable
     public PlayLog Log { get; } = new();
     public PayoutLedger Ledger { get; }
     public SpendWatch Spends { get; } = new();
+    public CloseControlWatch CloseControls { get; } = new();
     public TestGame Game { get; private set; } = null!;
     public FlushedDiskStore Store { get; private set; } = null!;
     public ScriptedAdSdk Ads { get; private set; } = null!;
@@ -61,8 +62,9 @@ public sealed class PlaySession : IDisposable
         var settings = new GameSettings { AttributionResult = attribution, AttributionDelaySeconds = 0.3f };
         var seed = _seeds.GameSeedForStart(Starts);
         Starts++;
-        Note($"start {Starts}: {start}, {(store == null ? "fresh store" : "restored store")}, {attribution}, game seed {seed}");
-        Game = new TestGame(start, Store, new SeededRandom(seed), settings, beforeBoot: g =>
+        Note($"start {Starts}: {start}, {(store == null ? "fresh store" : "restored store")}, {attribution}, game seed {seed}"
+            + (_seeds.DevKeys ? ", developer keys on" : ", developer keys off"));
+        Game = new TestGame(start, Store, new SeededRandom(seed), settings, devKeys: _seeds.DevKeys, beforeBoot: g =>
         {
             if (dayFirstEnter is { } d) g.Store.SetInt("day_first_enter", d);
             else g.Store.DeleteKey("day_first_enter");
@@ -125,6 +127,7 @@ public sealed class PlaySession : IDisposable
             Frame++;
             RunTime += FrameTime;
             Ledger.Observe();
+            CloseControls.Observe(this);
             NoteStackChange();
         }
     }

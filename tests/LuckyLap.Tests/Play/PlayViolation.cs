@@ -12,6 +12,7 @@ public sealed record PlayViolation(string Promise, string Detail, object? Facts 
     public const string PayableKind = "a reward pop-up opens only with a kind it can pay";
     public const string NotStuck = "nothing stuck";
     public const string RestartKeeps = "a restart reproduces what was flushed";
+    public const string CloseControlInTime = "a close control shows only when its pop-up allows it: never in the first frame of an opening, never in the double pop-up's free modes";
 
     public override string ToString() => Promise + ": " + Detail;
 }

@@ -124,19 +124,21 @@ public class ScratchRevealTests
     [InlineData(-1)]   // a failed draw leaves the last card's prize in the store: it is not paid again
     [InlineData(-2)]
     [InlineData(-3)]
-    public void A_card_without_a_prize_is_finished_like_any_other_and_a_new_card_is_dealt(int storedKind)
+    public void A_card_without_a_prize_is_replaced_without_fading_paying_or_spending_a_ticket(int storedKind)
     {
         var codes = new[] { 3, 3, 10, 11, 12, 13, 14, 15, 16 };
         using var s = new ScratchGame(codes, kind: storedKind, amount: 150);
         s.ScratchSeven();
-        Assert.True(s.Panel.isFinished);
-        s.Game.Step(3);
-        Assert.True(s.Panel.img_Mask!.materialFloat < 1f, "the cover fades like on any card");
+        for (var i = 0; i < 30; i++)
+        {
+            s.Game.Step();
+            Assert.Equal(1f, s.Panel.img_Mask!.materialFloat);
+        }
         s.RunReveal();
 
         Assert.Null(s.Game.TopPopPanel);
-        Assert.Equal(19, VN_Save.GetScratchToken());
-        Assert.Equal(1, VN_Save.GetScratchTotalPlayTimes());
+        Assert.Equal(20, VN_Save.GetScratchToken());
+        Assert.Equal(0, VN_Save.GetScratchTotalPlayTimes());
         Assert.NotEqual(codes, VN_Save.GetScratchCardIndexs());
         Assert.Equal(9, s.Untouched);
         Assert.Equal(1f, s.Panel.img_Mask!.materialFloat);
@@ -158,7 +160,7 @@ public class ScratchRevealTests
         Assert.Equal(codes, again.Panel.cardValues);
         again.ScratchSeven();
         again.RunReveal();
-        Assert.Equal(19, VN_Save.GetScratchToken());
+        Assert.Equal(20, VN_Save.GetScratchToken());
         Assert.NotEqual(codes, VN_Save.GetScratchCardIndexs());
     }
 

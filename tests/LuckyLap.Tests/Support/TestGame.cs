@@ -34,9 +34,11 @@ public sealed class TestGame : IDisposable
     /// <param name="random">Default: a ScriptedRandom with nothing queued (every draw gives its low end).</param>
     /// <param name="settings">Default: the built-in settings (offline, simulated SDKs).</param>
     /// <param name="beforeBoot">Runs with the services set and before the scene is built: seed the store, register templates.</param>
+    /// <param name="devKeys">The dice board's developer keys work (the player's game has them off).</param>
     public TestGame(BootStart start = BootStart.SkipLoading, MemoryPreferenceStore? store = null, IRandomSource? random = null,
-        GameSettings? settings = null, Action<TestGame>? beforeBoot = null)
+        GameSettings? settings = null, Action<TestGame>? beforeBoot = null, bool devKeys = true)
     {
+        DeveloperKeys.On = devKeys;
         Host = new HeadlessHost();
         Random = random ?? new ScriptedRandom();
         // SDK and HTTP callbacks follow the engine's main-thread scheduler, so stepping frames delivers them.
