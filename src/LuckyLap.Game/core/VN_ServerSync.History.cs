@@ -66,9 +66,10 @@ public static partial class VN_ServerSync
 
     /// <summary>
     /// A store the server never confirmed may hold less than the server's record (a lost file): it uploads only
-    /// after this run has read what the server holds.
+    /// after this run has read what the server holds. Offline, the upload fails at once and is logged as ever.
     /// </summary>
-    public static bool MayUpload(bool serverRecordRead) => serverRecordRead || PlayerPrefs.HasKey(ConfirmedProgressKey);
+    public static bool MayUpload(bool serverRecordRead) =>
+        serverRecordRead || PlayerPrefs.HasKey(ConfirmedProgressKey) || Url(SavePath).Length == 0;
 
     /// <summary>True when the store was confirmed by an accepted upload or a restored record at some time.</summary>
     public static bool WasEverConfirmed() => PlayerPrefs.HasKey(ConfirmedProgressKey);
