@@ -32,6 +32,8 @@ public sealed class DesktopHost
 
     public int Run()
     {
+        // From the start: a signal during boot is seen by the first frame.
+        using var signals = new QuitSignals();
         var startup = new StartupTimeline();
         startup.Mark("main");
         // Skia paints without the window; the CPU rasteriser takes its text from the window's fonts.
@@ -95,7 +97,7 @@ public sealed class DesktopHost
         var existingShots = Screenshots.StrayCandidates();
         bool shotTaken = false;
         int failedFrames = 0, exitCode = 0;
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !signals.Requested)
         {
             double elapsed = Raylib.GetTime() - start;
             if (_options.QuitAfterSeconds is { } q && elapsed >= q) break;

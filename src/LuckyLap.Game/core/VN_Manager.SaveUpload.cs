@@ -8,6 +8,18 @@ namespace LuckyLap.Game.Core;
 public partial class VN_Manager
 {
     private bool quitUploadHooked;
+    /// <summary>This run's restore read the server's record, or the server's word that it holds none.</summary>
+    public bool serverRecordRead;
+    private bool heldBackLogged;
+
+    /// <summary>False (logged once) while an upload could overwrite a record this store has never seen.</summary>
+    private bool UploadMayGo()
+    {
+        if (VN_ServerSync.MayUpload(serverRecordRead)) return true;
+        if (!heldBackLogged) Debug.Log(VN_ServerSync.HeldBackLine);
+        heldBackLogged = true;
+        return false;
+    }
 
     /// <summary>Every 5 s after the previous exchange ended, the whole record goes to the game server.</summary>
     public IEnumerator SaveUploadLoop()
@@ -16,6 +28,7 @@ public partial class VN_Manager
         while (true)
         {
             yield return pause;
+            if (!UploadMayGo()) continue;
             var record = VN_ServerSync.BuildRecord(VN_ServerSync.DeviceId);
             var json = JsonMapper.ToJson(record);
             var mark = VN_ServerSync.ProgressMark();
@@ -41,6 +54,6 @@ public partial class VN_Manager
         if (!IsAlive) return;
         // Values that ride on the next flush must not be lost with the window.
         PlayerPrefs.Save();
-        VN_ServerSync.PostOnQuit();
+        if (UploadMayGo()) VN_ServerSync.PostOnQuit();
     }
 }

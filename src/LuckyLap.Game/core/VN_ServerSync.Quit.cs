@@ -8,6 +8,11 @@ public static partial class VN_ServerSync
 {
     public const int QuitTimeoutSeconds = 3;
 
+    /// <summary>Makes the quit upload's own client on the scheduler given; a test puts its scripted server here.</summary>
+    public static Func<IScheduler, IHttpClient> QuitClient { get; set; } = DefaultQuitClient;
+
+    public static IHttpClient DefaultQuitClient(IScheduler scheduler) => new HttpClientService(scheduler);
+
     /// <summary>
     /// Posts the record and waits for the reply, at most the short time-out. The frame loop has stopped by now,
     /// so the exchange completes on the worker thread instead of a later frame.
@@ -21,7 +26,8 @@ public static partial class VN_ServerSync
             var mark = ProgressMark();
             Debug.Log("jsonParam:" + ForLog(record));
             using var done = new ManualResetEventSlim(false);
-            using var client = new HttpClientService(new SignallingScheduler(done));
+            var client = QuitClient(new SignallingScheduler(done));
+            using var disposeClient = client as IDisposable;
             var webRequest = client.Post(Url(SavePath), json, HeaderName, HeaderValue, QuitTimeoutSeconds);
             if (!webRequest.IsDone) done.Wait(TimeSpan.FromSeconds(QuitTimeoutSeconds + 1));
             if (!webRequest.IsDone)

@@ -88,30 +88,35 @@ public static partial class VN_ServerSync
             return TakeText(member, text, t => SaveDates.TryParse(t, out _), "not a date as " + SaveDates.Pattern) &&
                 SaveDates.TryParse(text, out date);
         }
+        bool TakeNumber(string member, int value) => Take(member) && InRange(member, value);
+        // The daily counts are the record's day's; a record of an earlier day leaves today's to the device.
+        bool today = ShowsPlayToday(r);
+        bool TakeDaily(string member, int value) => TakeNumber(member, value) && today;
+        if (!today) Debug.Log(EarlierDayLine);
         // Board and card texts: empty goes on to the setter, which refuses it and logs as it always has.
         bool TakeCodes(string member, string? text, Func<string, bool> check, string form) =>
             Take(member) && (string.IsNullOrEmpty(text) || InForm(member, text, check, form));
 
         if (TakeText(nameof(r.AppId), r.AppId, IsShortAppId, $"{r.AppId?.Length} characters, not six letters or digits nor \"NoId\""))
             VN_Save.SetAppId(r.AppId!);
-        if (Take(nameof(r.Cash))) VN_Save.SetCash(r.Cash);
-        if (Take(nameof(r.IphoneDebris))) VN_Save.SetDebris(r.IphoneDebris);
-        if (Take(nameof(r.CashTimes))) VN_Save.SetCashTimes(r.CashTimes);
+        if (TakeNumber(nameof(r.Cash), r.Cash)) VN_Save.SetCash(r.Cash);
+        if (TakeNumber(nameof(r.IphoneDebris), r.IphoneDebris)) VN_Save.SetDebris(r.IphoneDebris);
+        if (TakeNumber(nameof(r.CashTimes), r.CashTimes)) Raise(r, nameof(r.CashTimes));
         if (Take(nameof(r.Current_GamePanel))) VN_Save.SetGamePanel(r.Current_GamePanel);
-        if (Take(nameof(r.CurrentBgIndex))) VN_Save.SetCurrentBgIndex(r.CurrentBgIndex);
-        if (Take(nameof(r.Diamond))) VN_Save.SetSlotsToken(r.Diamond);
-        if (Take(nameof(r.DiceCurrentStep))) VN_Save.SetDiceStep(r.DiceCurrentStep);
-        if (Take(nameof(r.DiceLife))) VN_Save.SetDiceLife(r.DiceLife);
-        if (Take(nameof(r.DiceNextGiftTime))) VN_Save.SetDiceNextGiftTime(r.DiceNextGiftTime);
+        if (TakeNumber(nameof(r.CurrentBgIndex), r.CurrentBgIndex)) VN_Save.SetCurrentBgIndex(r.CurrentBgIndex);
+        if (TakeNumber(nameof(r.Diamond), r.Diamond)) VN_Save.SetSlotsToken(r.Diamond);
+        if (TakeNumber(nameof(r.DiceCurrentStep), r.DiceCurrentStep)) VN_Save.SetDiceStep(r.DiceCurrentStep);
+        if (TakeNumber(nameof(r.DiceLife), r.DiceLife)) VN_Save.SetDiceLife(r.DiceLife);
+        if (TakeNumber(nameof(r.DiceNextGiftTime), r.DiceNextGiftTime)) VN_Save.SetDiceNextGiftTime(r.DiceNextGiftTime);
         if (TakeCodes(nameof(r.DiceRewardEveryBrick), r.DiceRewardEveryBrick, IsBoardText, "not 26 brick digits"))
             VN_Save.SetDiceRewardEveryBrick(VN_Save.DigitsToIntArray(r.DiceRewardEveryBrick));
-        if (Take(nameof(r.DiceToken))) VN_Save.SetDiceToken(r.DiceToken);
-        if (Take(nameof(r.DiceTotalPlayTimes))) VN_Save.SetDiceTotalPlayTimes(r.DiceTotalPlayTimes);
+        if (TakeNumber(nameof(r.DiceToken), r.DiceToken)) VN_Save.SetDiceToken(r.DiceToken);
+        if (TakeNumber(nameof(r.DiceTotalPlayTimes), r.DiceTotalPlayTimes)) Raise(r, nameof(r.DiceTotalPlayTimes));
         if (Take(nameof(r.FirstCome))) VN_Save.SetFirstCome(r.FirstCome);
-        if (Take(nameof(r.Get777Times))) VN_Save.SetGet777Times(r.Get777Times);
-        if (Take(nameof(r.GetAmazonTimes))) VN_Save.SetGetAmazonTimes(r.GetAmazonTimes);
-        if (Take(nameof(r.GetFruitsTimes))) VN_Save.SetGetFruitsTimes(r.GetFruitsTimes);
-        if (Take(nameof(r.Gold))) VN_Save.SetGold(r.Gold);
+        if (TakeNumber(nameof(r.Get777Times), r.Get777Times)) Raise(r, nameof(r.Get777Times));
+        if (TakeNumber(nameof(r.GetAmazonTimes), r.GetAmazonTimes)) Raise(r, nameof(r.GetAmazonTimes));
+        if (TakeNumber(nameof(r.GetFruitsTimes), r.GetFruitsTimes)) Raise(r, nameof(r.GetFruitsTimes));
+        if (TakeNumber(nameof(r.Gold), r.Gold)) VN_Save.SetGold(r.Gold);
         if (Take(nameof(r.GuidDice))) VN_Save.SetGuidDice(r.GuidDice);
         if (Take(nameof(r.GuidScratch))) VN_Save.SetGuidScratch(r.GuidScratch);
         if (Take(nameof(r.GuidSlots))) VN_Save.SetGuidSlots(r.GuidSlots);
@@ -122,33 +127,33 @@ public static partial class VN_ServerSync
         // The B flag is only ever turned on.
         VN_Save.SetPackB((Take(nameof(r.PackB)) && r.PackB) || VN_Save.GetPackB());
         Debug.Log("最终的packb:" + Flag(VN_Save.GetPackB()));
-        if (Take(nameof(r.ScratchBigPrizeNum))) VN_Save.SetScratchBigPrizeNum(r.ScratchBigPrizeNum);
+        if (TakeNumber(nameof(r.ScratchBigPrizeNum), r.ScratchBigPrizeNum)) VN_Save.SetScratchBigPrizeNum(r.ScratchBigPrizeNum);
         if (TakeCodes(nameof(r.ScratchCardIndexs), r.ScratchCardIndexs, IsCardText, "not nine card codes joined by commas"))
             VN_Save.SetScratchCardIndexs(VN_Save.SplitIntArray(r.ScratchCardIndexs));
-        if (Take(nameof(r.ScratchCardRewardNum))) VN_Save.SetScratchCardRewardNum(r.ScratchCardRewardNum);
-        if (Take(nameof(r.ScratchCardRewardType))) VN_Save.SetScratchCardRewardIsGold(r.ScratchCardRewardType);
-        if (Take(nameof(r.ScratchedTimes))) VN_Save.SetScratchTimes(r.ScratchedTimes);
+        if (TakeNumber(nameof(r.ScratchCardRewardNum), r.ScratchCardRewardNum)) VN_Save.SetScratchCardRewardNum(r.ScratchCardRewardNum);
+        if (TakeNumber(nameof(r.ScratchCardRewardType), r.ScratchCardRewardType)) VN_Save.SetScratchCardRewardIsGold(r.ScratchCardRewardType);
+        if (TakeNumber(nameof(r.ScratchedTimes), r.ScratchedTimes)) VN_Save.SetScratchTimes(r.ScratchedTimes);
         if (TakeDate(nameof(r.ScratchLockDate), r.ScratchLockDate, out var scratchLock)) VN_Save.SetScratchLockDate(scratchLock);
-        if (Take(nameof(r.ScratchLockPlayTimesIndex))) VN_Save.SetScratchUnlockPlayTimes(r.ScratchLockPlayTimesIndex);
-        if (Take(nameof(r.ScratchPlayed))) VN_Save.SetScratchPlayed(r.ScratchPlayed);
-        if (Take(nameof(r.ScratchRewardCashAsTimeIndex))) VN_Save.SetScratchRewardCashNeedTime(r.ScratchRewardCashAsTimeIndex);
-        if (Take(nameof(r.ScratchTargetCardIndex))) VN_Save.SetScratchTargetCardIndex(r.ScratchTargetCardIndex);
-        if (Take(nameof(r.ScratchTickets))) VN_Save.SetScratchToken(r.ScratchTickets);
-        if (Take(nameof(r.ScratchTotalPlayTimes))) VN_Save.SetScratchTotalPlayTimes(r.ScratchTotalPlayTimes);
+        if (TakeNumber(nameof(r.ScratchLockPlayTimesIndex), r.ScratchLockPlayTimesIndex)) VN_Save.SetScratchUnlockPlayTimes(r.ScratchLockPlayTimesIndex);
+        if (TakeNumber(nameof(r.ScratchPlayed), r.ScratchPlayed)) Raise(r, nameof(r.ScratchPlayed));
+        if (TakeNumber(nameof(r.ScratchRewardCashAsTimeIndex), r.ScratchRewardCashAsTimeIndex)) VN_Save.SetScratchRewardCashNeedTime(r.ScratchRewardCashAsTimeIndex);
+        if (TakeNumber(nameof(r.ScratchTargetCardIndex), r.ScratchTargetCardIndex)) VN_Save.SetScratchTargetCardIndex(r.ScratchTargetCardIndex);
+        if (TakeNumber(nameof(r.ScratchTickets), r.ScratchTickets)) VN_Save.SetScratchToken(r.ScratchTickets);
+        if (TakeNumber(nameof(r.ScratchTotalPlayTimes), r.ScratchTotalPlayTimes)) Raise(r, nameof(r.ScratchTotalPlayTimes));
         // An empty sign state is out of form too: the week cannot be marked on it.
         if (Take(nameof(r.SignState)) && r.SignState != null && InForm(nameof(r.SignState), r.SignState, IsSignState, "not seven 0s and 1s"))
             VN_Save.SetSignState(r.SignState);
         if (TakeDate(nameof(r.SlotsLockDate), r.SlotsLockDate, out var slotsLock)) VN_Save.SetSlotsLockDate(slotsLock);
-        if (Take(nameof(r.SlotsLockPlayTimeIndex))) VN_Save.SetSlotsUnlockPlayTimes(r.SlotsLockPlayTimeIndex);
-        if (Take(nameof(r.SlotsTotalPlayTimes))) VN_Save.SetSlotsTotalPlayTimes(r.SlotsTotalPlayTimes);
+        if (TakeNumber(nameof(r.SlotsLockPlayTimeIndex), r.SlotsLockPlayTimeIndex)) VN_Save.SetSlotsUnlockPlayTimes(r.SlotsLockPlayTimeIndex);
+        if (TakeNumber(nameof(r.SlotsTotalPlayTimes), r.SlotsTotalPlayTimes)) Raise(r, nameof(r.SlotsTotalPlayTimes));
         if (Take(nameof(r.SoundOn))) VN_Save.SetSoundOn(r.SoundOn);
-        if (Take(nameof(r.SpecialToken_777))) VN_Save.SetSpecialToken777(r.SpecialToken_777);
-        if (Take(nameof(r.SpecialToken_Fruits))) VN_Save.SetSpecialTokenFruits(r.SpecialToken_Fruits);
-        if (Take(nameof(r.TodayExtraRewardTimes))) VN_Save.SetTodayExtraTimes(r.TodayExtraRewardTimes);
+        if (TakeNumber(nameof(r.SpecialToken_777), r.SpecialToken_777)) VN_Save.SetSpecialToken777(r.SpecialToken_777);
+        if (TakeNumber(nameof(r.SpecialToken_Fruits), r.SpecialToken_Fruits)) VN_Save.SetSpecialTokenFruits(r.SpecialToken_Fruits);
+        if (TakeDaily(nameof(r.TodayExtraRewardTimes), r.TodayExtraRewardTimes)) VN_Save.SetTodayExtraTimes(r.TodayExtraRewardTimes);
         if (TakeDate(nameof(r.WheelLastLockDate), r.WheelLastLockDate, out var wheelLock)) VN_Save.SetWheelLockDate(wheelLock);
-        if (Take(nameof(r.WheelLockTimeIndex))) VN_Save.SetWheelLastLockTimeIndex(r.WheelLockTimeIndex);
-        if (Take(nameof(r.WheelTickets))) VN_Save.SetWheelTicket(r.WheelTickets);
-        if (Take(nameof(r.WheelTotalPlayTimes))) VN_Save.SetWheelTotalPlayTimes(r.WheelTotalPlayTimes);
+        if (TakeNumber(nameof(r.WheelLockTimeIndex), r.WheelLockTimeIndex)) VN_Save.SetWheelLastLockTimeIndex(r.WheelLockTimeIndex);
+        if (TakeDaily(nameof(r.WheelTickets), r.WheelTickets)) VN_Save.SetWheelTicket(r.WheelTickets);
+        if (TakeNumber(nameof(r.WheelTotalPlayTimes), r.WheelTotalPlayTimes)) Raise(r, nameof(r.WheelTotalPlayTimes));
         // Two setters ride on the next flush; the restored record is made durable here.
         PlayerPrefs.Save();
         ApplyAudioSwitches();

@@ -46,21 +46,32 @@ public partial class VN_LoadingPanel
         else if (VN_ServerSync.ParseRecord(webRequest.Text, rejected) is not { } record)
         {
             Debug.Log("InitDB失败" + webRequest.Text);
+            if (VN_ServerSync.SaysNoRecord(webRequest.Text)) ServerRecordRead();
         }
-        else if (VN_ServerSync.HasUnconfirmedProgress())
+        else if (VN_ServerSync.WasEverConfirmed() && VN_ServerSync.HasUnconfirmedProgress())
         {
             // Play that no accepted upload carried would be lost to an older record.
             Debug.Log("InitDB kept the local save: it holds progress the server has not confirmed.");
+            VN_ServerSync.RaiseLifetimeCounts(record, rejected);
+            ServerRecordRead();
         }
         else
         {
+            // A store the server never confirmed (a lost file) may hold less than the record: the record wins.
             VN_ServerSync.ApplyRecord(record, rejected);
             VN_ServerSync.MarkConfirmed(VN_ServerSync.ProgressMark());
+            ServerRecordRead();
         }
 
         int p = VN_Save.GetPackLoading();
         Debug.Log("db loadback PackLoading=" + p);
         Debug.Log("db set af_status =>" + (VN_Save.GetPackB() ? "True" : "False"));
         VN_Save.SetPackLoading(p == 12 ? 2 : 22);
+    }
+
+    /// <summary>The uploads of this run may go: they cannot overwrite a record nobody has read.</summary>
+    private static void ServerRecordRead()
+    {
+        if (VN_Manager.Instance) VN_Manager.Instance.serverRecordRead = true;
     }
 }

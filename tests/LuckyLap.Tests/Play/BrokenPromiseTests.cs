@@ -15,6 +15,9 @@ public sealed class BrokenPromiseTests
     [InlineData(PlaySabotageKind.DropsAHandOn, PlayViolation.NoPrizeLost)]
     [InlineData(PlaySabotageKind.RefusesASecondRequest, PlayViolation.NoPrizeLost)]
     [InlineData(PlaySabotageKind.RestoresOverALaterPrize, PlayViolation.NoPrizeLost)]
+    [InlineData(PlaySabotageKind.TakesAnEarlierDaysCounts, PlayViolation.DailyRefill)]
+    [InlineData(PlaySabotageKind.LosesLifetimeCounts, PlayViolation.UploadKeepsHistory)]
+    [InlineData(PlaySabotageKind.RestoresAnOlderRecord, PlayViolation.OnlineRestartKeeps)]
     public void A_broken_promise_fails_the_normal_run(PlaySabotageKind kind, string promise)
     {
         PlayResult? failed = null;

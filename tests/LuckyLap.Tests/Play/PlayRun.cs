@@ -14,6 +14,7 @@ public static class PlayRun
     {
         var r = seeds.ActionRandom();
         using var s = new PlaySession(seeds);
+        using var online = OnlinePlay.Join(s, seeds);
         var known = new List<(string, PlayViolation)>();
         PlayViolation? failure = null;
         var found = new List<PlayViolation>();
@@ -72,6 +73,7 @@ public static class PlayRun
         var reopened = s.Stop(clean);
         var flushed = RestartPromise.Snapshot(reopened);
         var wheelDay = reopened.Raw("VN_WheelLastUseDate") as string;
+        var stopped = s.Online!.BeforeRestart(s, reopened);
         sabotage?.Reopened(reopened);
         s.MoveClock(TimeSpan.FromSeconds(r.Next(3) == 0 ? r.Next(4 * 3600) : r.Next(120)));
         var start = r.Next(2) == 0 ? BootStart.Normal : BootStart.SkipLoading;
@@ -80,5 +82,6 @@ public static class PlayRun
         onStart?.Invoke(s);
         s.Step();
         RestartPromise.Check(flushed, wheelDay, s.Store, s.Clock, found);
+        s.Online.AfterRestart(s, stopped, start, found);
     }
 }

@@ -36,6 +36,12 @@ public enum PlaySabotageKind
     RefusesASecondRequest,
     /// <summary>An opening restores its prize over one asked for after it.</summary>
     RestoresOverALaterPrize,
+    /// <summary>Online: the restore takes the record's extra budget and wheel tickets whatever day they were of.</summary>
+    TakesAnEarlierDaysCounts,
+    /// <summary>The disk loses the lifetime counts between a stop and the next start.</summary>
+    LosesLifetimeCounts,
+    /// <summary>Online: the restore applies the record the last accepted upload replaced.</summary>
+    RestoresAnOlderRecord,
 }
 
 /// <summary>Test-only switch of the play run: hooks that break one promise through the running game or its store.</summary>
@@ -61,12 +67,14 @@ public sealed class PlaySabotage
         if (Kind == PlaySabotageKind.PaysTwice) s.Written = key => PayAgain(s, key);
         if (Kind == PlaySabotageKind.BetsMoreThanHeld) s.Written = key => DropGoldUnderTheBet(s, key);
         if (Kind == PlaySabotageKind.BetsMoreThanHeld) s.Game.Ui.ShowGamePanel(VN_GamePanelType.SlotsPanel);
+        OnlineSabotage.Arm(Kind, s);
     }
 
     /// <summary>The store as the next start will find it.</summary>
     public void Reopened(FlushedDiskStore store)
     {
         if (Kind == PlaySabotageKind.LosesGoldOnRestart && store.GetInt("VN_Gold") > 0) store.SetInt("VN_Gold", store.GetInt("VN_Gold") - 1);
+        OnlineSabotage.Reopened(Kind, store);
     }
 
     // The value a reward pop-up pays is being stored: run the innermost of the pop-up's own methods that pay it once

@@ -23,8 +23,9 @@ public readonly record struct PlaySeeds(int Game, int Player, int Actions)
     public Random ActionRandom() => new(Player);
     public Random AdRandom() => new(unchecked(Player * 31 + 17));
 
-    /// <summary>Odd game seeds play as the player's build does, without the developer keys; even ones with them.</summary>
-    public bool DevKeys => (Game & 1) == 0;
+    /// <summary>Half the game seeds play as the player's build does, without the developer keys; the other half with
+    /// them. Taken from the seed's second bit, so that both halves play online and offline (that takes the first).</summary>
+    public bool DevKeys => (Game & 2) == 0;
 
     /// <summary>The game's source for its n-th start in the run.</summary>
     public int GameSeedForStart(int start) => unchecked(Game * 1_000_003 + start);

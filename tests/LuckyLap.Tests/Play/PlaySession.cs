@@ -38,6 +38,8 @@ public sealed class PlaySession : IDisposable
     public int ExceptionsSeen { get; set; }
     /// <summary>Test-only switch of a sabotaged run: told of every store write after the watchers.</summary>
     public Action<string>? Written { get; set; }
+    /// <summary>The run's game server (when it plays online) and the checks around its restarts.</summary>
+    public OnlinePlay? Online { get; set; }
 
     public PlaySession(PlaySeeds seeds)
     {
@@ -57,9 +59,11 @@ public sealed class PlaySession : IDisposable
     public void Start(BootStart start, FlushedDiskStore? store, string attribution)
     {
         Store = store ?? new FlushedDiskStore();
+        start = Online?.Boot(start) ?? start;
         // The rig marks today's sign-in prompt as raised; a played game keeps what its own store says.
         var dayFirstEnter = Store.HasKey("day_first_enter") ? Store.GetInt("day_first_enter") : (int?)null;
         var settings = new GameSettings { AttributionResult = attribution, AttributionDelaySeconds = 0.3f };
+        if (Online?.IsOnline == true) settings.ServerUrl = ScriptedGameServer.BaseUrl;
         var seed = _seeds.GameSeedForStart(Starts);
         Starts++;
         Note($"start {Starts}: {start}, {(store == null ? "fresh store" : "restored store")}, {attribution}, game seed {seed}"
@@ -72,6 +76,7 @@ public sealed class PlaySession : IDisposable
             Ads = new ScriptedAdSdk(g.Ads, _adRandom, Note);
             Services.Ads = Ads;
             Store.Written = OnWrite;
+            Online?.Server?.BeginStart();
         });
         LogLinesSeen = 0;
         ExceptionsSeen = 0;

@@ -13,6 +13,9 @@ public sealed record PlayViolation(string Promise, string Detail, object? Facts 
     public const string NotStuck = "nothing stuck";
     public const string RestartKeeps = "a restart reproduces what was flushed";
     public const string CloseControlInTime = "a close control shows only when its pop-up allows it: never in the first frame of an opening, never in the double pop-up's free modes";
+    public const string DailyRefill = "a new day's first start has the full extra budget and wheel tickets";
+    public const string UploadKeepsHistory = "no upload lowers a lifetime count or a total the server holds";
+    public const string OnlineRestartKeeps = "a restart online keeps what a flush kept and an upload carried";
 
     public override string ToString() => Promise + ": " + Detail;
 }

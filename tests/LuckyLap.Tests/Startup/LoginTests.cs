@@ -187,6 +187,8 @@ public class LoginTests
         using var game = Login(() =>
         {
             Services.Settings.ServerUrl = "https://game.example";
+            // A store the server confirmed before: its uploads need no restore first.
+            StartupHarness.MarkConfirmed();
         });
         game.Http.Respond("/v1/user/save", "{\"code\":1000}");
         game.Advance(4.9f);

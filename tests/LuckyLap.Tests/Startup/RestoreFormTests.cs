@@ -20,7 +20,7 @@ public class RestoreFormTests
             ["id"] = "\"srv\"", ["AppId"] = "\"srvAp1\"", ["Cash"] = "500", ["Gold"] = "900", ["DiceLife"] = "20",
             ["FirstCome"] = "true", ["MusicOn"] = "true", ["SoundOn"] = "true", ["DiceRewardEveryBrick"] = "\"" + Board + "\"",
             ["ScratchCardIndexs"] = "\"" + Card + "\"", ["SignState"] = "\"1010000\"", ["LastSignDate"] = "\"2025-12-30 08:00:00\"",
-            ["ScratchTickets"] = "7",
+            ["ScratchTickets"] = "7", ["ScratchCardRewardType"] = "-1",
         };
         fields[member] = rawValue;
         return "{" + string.Join(",", fields.Select(f => "\"" + f.Key + "\":" + f.Value)) + "}";
@@ -126,8 +126,6 @@ public class RestoreFormTests
     [Theory]
     [InlineData("AppId", "\"Ab3dE9\"", "Ab3dE9")]
     [InlineData("SignState", "\"0000000\"", "0000000")]
-    [InlineData("Cash", "-5", 0)]
-    [InlineData("Cash", "20000", 9998)]
     public void Values_in_form_are_applied_through_the_store_guards(string member, string raw, object expected)
     {
         using var game = Restore(Record(member, raw));

@@ -81,7 +81,12 @@ public sealed class ServerSyncTests : IDisposable
     {
         _server.Reply("/v1/user/version", "{\"lastVersion\":16}");
         _server.Reply("/v1/user/get", "{\"Gold\":900}");
-        using var game = Start(beforeBoot: _ => VN_Save.SetGold(40));
+        using var game = Start(beforeBoot: _ =>
+        {
+            VN_Save.SetGold(40);
+            // Confirmed before, so the upload goes even though the restore failed.
+            StartupHarness.MarkConfirmed();
+        });
         Assert.True(RestoreDone(game));
         Assert.True(game.Log.Contains("InitDB失败{\"Gold\":900}"));
         Assert.Equal(40, VN_Save.GetGold());
@@ -114,7 +119,8 @@ public sealed class ServerSyncTests : IDisposable
         Assert.True(RestoreDone(game));
 
         Assert.Equal(1234, VN_Save.GetGold());
-        Assert.Equal(VN_Save.MaxCash, VN_Save.GetCash());
+        // Out of range: skipped, the local value kept.
+        Assert.Equal(0, VN_Save.GetCash());
         Assert.Equal("srvApp", VN_Save.GetAppId());
         Assert.True(VN_Save.GetPackB());
         Assert.True(game.Log.Contains("最终的packb:True"));
@@ -140,7 +146,8 @@ public sealed class ServerSyncTests : IDisposable
     public void The_extra_budget_is_only_lowered(int recorded, int expected, bool stamped)
     {
         _server.Reply("/v1/user/version", "{\"lastVersion\":16}");
-        _server.Reply("/v1/user/get", RecordJson(r => r.TodayExtraRewardTimes = recorded));
+        // A record written today: its budget is today's.
+        _server.Reply("/v1/user/get", RecordJson(r => { r.TodayExtraRewardTimes = recorded; r.LastRevertEnergyDate = "2026-01-01 11:59:00"; }));
         using var game = Start();
         Assert.True(RestoreDone(game));
         Assert.Equal(expected, VN_Save.GetTodayExtraTimes());
@@ -210,7 +217,12 @@ public sealed class ServerSyncTests : IDisposable
         _server.ReplyLarge("/v1/user/version", size);
         _server.ReplyLarge("/v1/user/get", size, chunked: true);
         _server.ReplyLarge("/v1/user/save", size);
-        using var game = Start(attribution: "organic", attributionDelay: 0.1f, beforeBoot: _ => VN_Save.SetGold(40));
+        using var game = Start(attribution: "organic", attributionDelay: 0.1f, beforeBoot: _ =>
+        {
+            VN_Save.SetGold(40);
+            // Confirmed before, so the upload goes even though the restore failed.
+            StartupHarness.MarkConfirmed();
+        });
         Assert.True(game.PumpUntil(game.LoadingEnded));
         Assert.True(game.PumpUntilLog("AsyncDb 请求失败"));
         game.Step();
@@ -229,7 +241,7 @@ public sealed class ServerSyncTests : IDisposable
     public void A_server_that_is_not_there_fails_fast_and_the_game_plays_on()
     {
         using var game = StartupHarness.Start(attribution: "organic", attributionDelay: 0.1f,
-            serverUrl: "http://127.0.0.1:" + LoopbackHttpServer.ClosedPort());
+            serverUrl: "http://127.0.0.1:" + LoopbackHttpServer.ClosedPort(), beforeBoot: _ => StartupHarness.MarkConfirmed());
         Assert.True(game.PumpUntil(game.LoadingEnded));
         Assert.Equal(2, game.CountLog("InitDB 请求失败"));
         Assert.True(game.PumpUntilLog("AsyncDb 请求失败"));
