@@ -25,15 +25,24 @@ public sealed class DeviceInfo
     {
         if (string.IsNullOrEmpty(dataFolder)) return new DeviceInfo(NewId());
         var path = Path.Combine(dataFolder, IdFileName);
+        var kind = FileKinds.Of(path);
         try
         {
-            if (File.Exists(path))
+            if (kind == FileKind.Regular)
             {
                 PrivateFiles.TightenFile(path);
-                var stored = File.ReadAllText(path).Trim();
+                var stored = PrivateFiles.ReadAllText(path).Trim();
                 if (IsValidId(stored)) return new DeviceInfo(stored);
                 log.Write(LogLevel.Error, "Device id file malformed; making a new id.");
             }
+            else if (kind != FileKind.None)
+                log.Write(LogLevel.Error, $"Device id file {path} is {PrivateFiles.Describe(kind)}, not a regular file; making a new id.");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            // The id may be good, only not ours to open: writing a new one over it would lose the server record.
+            log.Write(LogLevel.Error, $"Device id file cannot be opened ({e.Message}); using a new id this run only and leaving the file as it is.");
+            return new DeviceInfo(NewId());
         }
         catch (Exception e)
         {

@@ -21,6 +21,7 @@ public static class PlatformSetup
         var clock = new SystemClock();
         var console = new ConsoleLogSink(clock);
         var folder = DataFolder.ResolveAndCreate(console, path: dataFolder);
+        if (folder != null) PrivateFiles.TightenAll(folder);
         ILogSink log = folder == null ? console : new CompositeLogSink(new FileLogSink(folder, clock), console);
         if (folder == null)
             log.Write(LogLevel.Error, "No data folder: nothing will be saved this run. The game plays on with its values in memory.");

@@ -43,14 +43,14 @@ public static class SettingsLoader
     {
         if (string.IsNullOrEmpty(dataFolder)) return;
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path)) return;
+        if (FileKinds.Of(path) == FileKind.None) return;
         var members = new List<JsonMembers.Member>();
         string? problem;
         try
         {
             // It may hold the attribution key; only the player reads it.
             PrivateFiles.TightenFile(path);
-            problem = JsonMembers.Read(File.ReadAllBytes(path), members);
+            problem = JsonMembers.Read(PrivateFiles.ReadAllBytes(path), members);
         }
         catch (Exception e)
         {
