@@ -14,6 +14,26 @@ public sealed class DeviceInfo
     public string Platform { get; } = "Desktop";
     public bool IsAndroid => false;
 
+    /// <summary>Where the id still has to be written (the first write failed: a full disk), or null.</summary>
+    public string? UnkeptPath { get; private set; }
+
+    /// <summary>Writes an id not kept yet; true once it is on the disk (or never had to be).</summary>
+    public bool TryKeep(ILogSink log)
+    {
+        if (UnkeptPath == null) return true;
+        try
+        {
+            AtomicFile.WriteAllText(UnkeptPath, DeviceUniqueIdentifier);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+        UnkeptPath = null;
+        log.Write(LogLevel.Log, "Device id kept now: " + Masked(DeviceUniqueIdentifier));
+        return true;
+    }
+
     public DeviceInfo(string deviceUniqueIdentifier, string? version = null)
     {
         DeviceUniqueIdentifier = deviceUniqueIdentifier;
@@ -56,7 +76,8 @@ public sealed class DeviceInfo
         }
         catch (Exception e)
         {
-            log.Write(LogLevel.Error, $"Device id not kept ({e.Message}); it will change next start.");
+            log.Write(LogLevel.Error, $"Device id not kept ({e.Message}); keeping it in memory and writing it at the next save that can.");
+            return new DeviceInfo(id) { UnkeptPath = path };
         }
         return new DeviceInfo(id);
     }

@@ -39,6 +39,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
     /// <summary>Where the file found at start was moved or copied because something in it was unreadable.</summary>
     public string? MovedAsidePath { get; private set; }
     public long DiskWrites => Interlocked.Read(ref _writes);
+    /// <summary>After each write of the file: the disk took it, so what waits for room may go now.</summary>
+    public event Action? Written;
     /// <summary>The file found at start could not be opened, or is no regular file: nothing is written over it.</summary>
     public bool InMemoryOnly { get; private set; }
     public long DiskSyncs => Interlocked.Read(ref _syncs);
@@ -186,6 +188,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
         }
         _changed = false;
         Interlocked.Increment(ref _writes);
+        Written?.Invoke();
         if (_failedWrites == 0) return;
         _log.Write(LogLevel.Log, $"Preferences saved again after {_failedWrites} failed attempt{(_failedWrites == 1 ? "" : "s")}.");
         _failedWrites = 0;

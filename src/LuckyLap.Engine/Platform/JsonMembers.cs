@@ -72,7 +72,7 @@ public static class JsonMembers
         }
         catch (InvalidOperationException)
         {
-            return (Raw(ref reader), "its key is not valid text");
+            return (Raw(ref reader), "its key is not valid text (a lone surrogate or bad UTF-8)");
         }
     }
 
@@ -96,7 +96,7 @@ public static class JsonMembers
             }
             catch (InvalidOperationException)
             {
-                return (default, "its text is not valid text (a lone surrogate or bad UTF-8)");
+                return (default, "not valid text (a lone surrogate or bad UTF-8)");
             }
         }
         return (JsonElement.ParseValue(ref reader), null);

@@ -39,11 +39,20 @@ public static class PlatformSetup
         // What a second copy keeps is the first one's: its store, its device id (the key to the server record), its records.
         var own = secondCopy ? null : folder;
         var device = DeviceInfo.Load(own, log);
+        IPreferenceStore prefs = own == null ? new MemoryPreferenceStore() : new FilePreferenceStore(own, log, clock);
+        if (device.UnkeptPath != null && prefs is FilePreferenceStore file)
+        {
+            void Keep()
+            {
+                if (device.TryKeep(log)) file.Written -= Keep;
+            }
+            file.Written += Keep;
+        }
         var platform = new PlatformServices
         {
             DataFolder = own ?? "",
             Settings = settings,
-            Prefs = own == null ? new MemoryPreferenceStore() : new FilePreferenceStore(own, log, clock),
+            Prefs = prefs,
             Random = new SeededRandom(),
             Clock = clock,
             Log = log,

@@ -179,4 +179,27 @@ public sealed class StrayFileTests : IDisposable
             Assert.True(File.GetUnixFileMode(f) == PrivateFiles.FileMode, $"{f}: {File.GetUnixFileMode(f)}");
         AssertOutsideUntouched();
     }
+
+    [Fact]
+    public void A_device_id_that_cannot_be_written_at_start_is_kept_at_the_next_save_that_can()
+    {
+        // A non-empty folder where the id goes: nothing can be renamed over it, as on a full disk.
+        var idPath = Path.Combine(Folder, "device_id");
+        Directory.CreateDirectory(Path.Combine(idPath, "inside"));
+        var p = PlatformSetup.CreateDesktop(Folder);
+        try
+        {
+            var id = p.Device.DeviceUniqueIdentifier;
+            Directory.Delete(idPath, recursive: true);
+            Services.Prefs.SetInt("VN_Gold", 5);
+            Services.Prefs.Save();
+
+            Assert.Equal(id, File.ReadAllText(idPath));
+            Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(idPath));
+        }
+        finally
+        {
+            Close(p);
+        }
+    }
 }
