@@ -113,11 +113,6 @@ public sealed class StrayFileTests : IDisposable
         });
     }
 
-    private static void Close(PlatformServices p)
-    {
-        foreach (var sink in (p.Log as CompositeLogSink)?.Sinks ?? Array.Empty<ILogSink>()) (sink as IDisposable)?.Dispose();
-    }
-
     [Theory]
     [MemberData(nameof(SpecialStoreFiles))]
     public void A_special_file_or_link_where_a_store_file_goes_is_never_opened_through(string name, string kind)
@@ -153,7 +148,7 @@ public sealed class StrayFileTests : IDisposable
         }
         finally
         {
-            Close(p);
+            p.Close();
         }
     }
 
@@ -172,7 +167,7 @@ public sealed class StrayFileTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(Folder, "elsewhere"), Outside);
 
         var p = PlatformSetup.CreateDesktop(Folder);
-        Close(p);
+        p.Close();
 
         Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(crashes));
         foreach (var f in Directory.GetFiles(Folder).Concat(Directory.GetFiles(crashes)).Where(f => !f.EndsWith("elsewhere")))
@@ -199,7 +194,7 @@ public sealed class StrayFileTests : IDisposable
         }
         finally
         {
-            Close(p);
+            p.Close();
         }
     }
 }
