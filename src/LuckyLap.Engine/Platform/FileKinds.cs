@@ -25,6 +25,7 @@ public static class FileKinds
     private const int StatxSize = 256;
 
     private static bool _noStatx = !OperatingSystem.IsLinux();
+    [ThreadStatic] private static byte[]? _buffer;
 
     public static FileKind Of(string path)
     {
@@ -48,7 +49,7 @@ public static class FileKinds
 
     private static FileKind OfStatx(string path)
     {
-        var buffer = new byte[StatxSize];
+        var buffer = _buffer ??= new byte[StatxSize];
         if (statx(AtFdCwd, path, AtSymlinkNoFollow, StatxType, buffer) != 0)
         {
             var errno = Marshal.GetLastPInvokeError();
