@@ -33,7 +33,6 @@ public class RestoreHostileTests
         Assert.Equal(member == "AppId" ? "locAp1" : "srvAp1", PlayerPrefs.GetString("VN_APP_ID"));
         Assert.Equal(member == "Gold" ? 40 : 900, VN_Save.GetGold());
         Assert.Equal(500, VN_Save.GetCash());
-        var skipped = Assert.Single(game.Log.Lines, l => l.Message.StartsWith("InitDB skipped ", StringComparison.Ordinal)).Message;
-        Assert.StartsWith("InitDB skipped " + member + " (", skipped);
+        Assert.Single(game.Log.Lines, l => l.Message.StartsWith("InitDB skipped " + member + " (", StringComparison.Ordinal));
     }
 }
