@@ -36,6 +36,18 @@ public static partial class VN_Save
         return (v is 0 or 1 ? v : Refused(key, v, 0)) == 1;
     }
 
+    /// <summary>
+    /// The stored value as it is, reported when it is none the game writes: the callers of these keys read them
+    /// raw, so only the line is new.
+    /// </summary>
+    private static int ReadNoted(string key, int defaultValue, Func<int, bool> valid)
+    {
+        int v = StoredInt(key, defaultValue);
+        return valid(v) ? v : Refused(key, v, v);
+    }
+
+    private static int ReadCount(string key, int defaultValue = 0) => ReadNoted(key, defaultValue, static v => v >= 0);
+
     /// <summary>The stored value clamped to min..max.</summary>
     private static int ReadClamped(string key, int defaultValue, int min, int max)
     {

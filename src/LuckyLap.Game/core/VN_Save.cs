@@ -1,4 +1,5 @@
 using LuckyLap.Engine;
+using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Game.Core;
 
@@ -13,7 +14,7 @@ public static partial class VN_Save
 
     // ---- start-up and identity ----
 
-    public static int GetPackLoading() => StoredInt("VN_PACK_LOADING", 0);
+    public static int GetPackLoading() => ReadNoted("VN_PACK_LOADING", 0, static v => v is 0 or 1 or 2 or 12 or 22);
     public static void SetPackLoading(int v) => StoreInt("VN_PACK_LOADING", v);
 
     public static string GetAppId() => StoredText("VN_APP_ID", "NoId");
@@ -22,7 +23,8 @@ public static partial class VN_Save
     /// <summary>Nothing writes this key; it stays at the installed build's number.</summary>
     public static int GetVersion() => StoredInt("VN_Version", 16);
 
-    public static int GetGamePanel() => StoredInt("VN_GamePanel", 1);
+    public static int GetGamePanel() => ReadNoted("VN_GamePanel", 1, static v =>
+        v is (int)VN_GamePanelType.ScratchPanel or (int)VN_GamePanelType.DicePanel or (int)VN_GamePanelType.SlotsPanel or (int)VN_GamePanelType.PlayCard);
     public static void SetGamePanel(int v) => StoreInt("VN_GamePanel", v);
 
     public static string GetMediaSource() => StoredText("MediaSource", "NoMedia");
@@ -56,7 +58,7 @@ public static partial class VN_Save
 
     // ---- sign-in ----
 
-    public static int GetCurrentSignDay() => StoredInt("VN_CurrentSignDay", 0);
+    public static int GetCurrentSignDay() => ReadCount("VN_CurrentSignDay");
     /// <summary>No flush: persisted by the next setter that flushes.</summary>
     public static void IncrementCurrentSignDay() => PlayerPrefs.SetInt("VN_CurrentSignDay", GetCurrentSignDay() + 1);
 
@@ -113,11 +115,11 @@ public static partial class VN_Save
     public static int GetDiceNextGiftTime() => ReadNotNegative("VN_DiceNextGiftTime", 2);
     public static void SetDiceNextGiftTime(int v) => StoreInt("VN_DiceNextGiftTime", NotNegative(v));
 
-    public static int GetUserTouchBuffTotalTimes() => StoredInt("user_touch_buff_totaltimes", 0);
+    public static int GetUserTouchBuffTotalTimes() => ReadCount("user_touch_buff_totaltimes");
     public static void SetUserTouchBuffTotalTimes(int v) => StoreInt("user_touch_buff_totaltimes", v);
 
     /// <summary>The dice board's roll count for the roll milestone events.</summary>
-    public static int GetScratchPlayed() => StoredInt("VN_ScratchPlayed", 0);
+    public static int GetScratchPlayed() => ReadCount("VN_ScratchPlayed");
     public static void SetScratchPlayed(int v) => StoreInt("VN_ScratchPlayed", v);
 
     // ---- scratch card ----
@@ -139,13 +141,13 @@ public static partial class VN_Save
     public static void SetScratchCardRewardNum(int v) { if (v >= 0) StoreInt("VN_ScratchCardRewardNum", v); }
 
     /// <summary>-1 gold, -2 cash, -3 lucky-seven token.</summary>
-    public static int GetScratchCardRewardIsGold() => StoredInt("VN_ScratchCardRewardIsGold", -1);
+    public static int GetScratchCardRewardIsGold() => ReadNoted("VN_ScratchCardRewardIsGold", -1, static v => v is -1 or -2 or -3);
     public static void SetScratchCardRewardIsGold(int v) => StoreInt("VN_ScratchCardRewardIsGold", v);
 
     public static int GetScratchBigPrizeNum() => ReadNotNegative("VN_ScratchBigPrizeNum", 0);
     public static void SetScratchBigPrizeNum(int v) { if (v >= 0) StoreInt("VN_ScratchBigPrizeNum", v); }
 
-    public static int GetScratchUnlockPlayTimes() => StoredInt("VN_ScratchUnlockPlayTimes", 0);
+    public static int GetScratchUnlockPlayTimes() => ReadCount("VN_ScratchUnlockPlayTimes");
     public static void SetScratchUnlockPlayTimes(int v)
     {
         if (v <= GetScratchTotalPlayTimes()) StoreInt("VN_ScratchUnlockPlayTimes", v);
@@ -154,7 +156,7 @@ public static partial class VN_Save
     // ---- slot machine and wheel ----
 
     /// <summary>Read as stored: the slot machine leaves its lock as it was for a count above the total.</summary>
-    public static int GetSlotsUnlockPlayTimes() => StoredInt("VN_SlotsUnlockPlayTimes", 0);
+    public static int GetSlotsUnlockPlayTimes() => ReadCount("VN_SlotsUnlockPlayTimes");
     public static void SetSlotsUnlockPlayTimes(int v)
     {
         if (v <= GetSlotsTotalPlayTimes()) StoreInt("VN_SlotsUnlockPlayTimes", v);

@@ -19,6 +19,13 @@ public partial class VnSaveTests
         { "VN_PackB", 2, "PackB", false, "Stored VN_PackB 2 is out of range; read as 0." },
         { "VN_FirstCome", -1, "FirstCome", false, "Stored VN_FirstCome -1 is out of range; read as 0." },
         { "VN_GuidDice", 7, "GuidDice", false, "Stored VN_GuidDice 7 is out of range; read as 0." },
+        // Keys read as stored: a value the game never writes is kept, and said.
+        { "VN_GamePanel", 9, "GamePanel", 9, "Stored VN_GamePanel 9 is out of range; read as 9." },
+        { "VN_PACK_LOADING", 5, "PackLoading", 5, "Stored VN_PACK_LOADING 5 is out of range; read as 5." },
+        { "VN_ScratchCardRewardIsGold", 4, "ScratchCardRewardIsGold", 4, "Stored VN_ScratchCardRewardIsGold 4 is out of range; read as 4." },
+        { "VN_ScratchPlayed", -3, "ScratchPlayed", -3, "Stored VN_ScratchPlayed -3 is out of range; read as -3." },
+        { "VN_CurrentSignDay", -1, "CurrentSignDay", -1, "Stored VN_CurrentSignDay -1 is out of range; read as -1." },
+        { "TZ_Ad_Times", -2, "AdTimes", -2, "Stored TZ_Ad_Times -2 is out of range; read as -2." },
     };
 
     private static object Read(string getter) => getter switch
@@ -31,6 +38,11 @@ public partial class VnSaveTests
         "PackB" => VN_Save.GetPackB(),
         "FirstCome" => VN_Save.GetFirstCome(),
         "GuidDice" => VN_Save.GetGuidDice(),
+        "GamePanel" => VN_Save.GetGamePanel(),
+        "PackLoading" => VN_Save.GetPackLoading(),
+        "ScratchCardRewardIsGold" => VN_Save.GetScratchCardRewardIsGold(),
+        "ScratchPlayed" => VN_Save.GetScratchPlayed(),
+        "AdTimes" => VN_Save.GetAdTimes(),
         "AppId" => VN_Save.GetAppId(),
         "SignState" => VN_Save.GetSignState(),
         _ => throw new ArgumentException(getter),
