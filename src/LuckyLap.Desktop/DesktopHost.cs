@@ -71,6 +71,7 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer(view, new ImageDrawer(textures, masks), texts);
         var ads = new AdLayer(fonts, textures);
         ads.Warm();
+        var notice = new NoticeLayer(fonts);
         var input = new DesktopInput();
         startup.Mark("renderer");
 
@@ -145,6 +146,7 @@ public sealed class DesktopHost
                 Raylib.ClearBackground(new Color(18, 8, 40, 255));
                 renderer.Draw(runtime.Roots);
                 ads.Draw(view);
+                notice.Draw(platform.Notice, view);
                 if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 {
                     Screenshots.Save(Screenshots.InDataFolder(platform.DataFolder));

@@ -1,12 +1,18 @@
 using System.Globalization;
 using Raylib_cs;
 using LuckyLap.Engine;
+using LuckyLap.Engine.Platform;
 
 namespace LuckyLap.Desktop;
 
-/// <summary>Saves what has been drawn this frame (call before the frame is presented).</summary>
-public static class Screenshots
+/// <summary>
+/// Saves what has been drawn this frame (call before the frame is presented). The PNG is made in memory and
+/// written as the data folder's files are: owner-only, through a temp and a rename, never through a link.
+/// </summary>
+public static unsafe class Screenshots
 {
+    private static readonly byte[] PngType = ".png\0"u8.ToArray();
+
     public static bool Save(string path)
     {
         try
@@ -15,7 +21,7 @@ public static class Screenshots
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             Rlgl.DrawRenderBatchActive();
             var img = Raylib.LoadImageFromScreen();
-            bool ok = Raylib.ExportImage(img, path);
+            bool ok = Write(img, path);
             Raylib.UnloadImage(img);
             if (ok) Debug.Log("Screenshot saved: " + path);
             else Debug.LogWarning("Screenshot could not be written: " + path);
@@ -25,6 +31,28 @@ public static class Screenshots
         {
             Debug.LogWarning("Screenshot failed: " + e.Message);
             return false;
+        }
+    }
+
+    private static bool Write(Image img, string path)
+    {
+        int size = 0;
+        byte* png;
+        fixed (byte* type = PngType) png = Raylib.ExportImageToMemory(img, (sbyte*)type, &size);
+        if (png == null || size <= 0) return false;
+        try
+        {
+            AtomicFile.Write(path, new ReadOnlySpan<byte>(png, size), syncToDisk: false);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("Screenshot not written (" + e.Message + ")");
+            return false;
+        }
+        finally
+        {
+            Raylib.MemFree(png);
         }
     }
 

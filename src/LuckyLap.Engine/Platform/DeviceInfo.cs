@@ -14,6 +14,26 @@ public sealed class DeviceInfo
     public string Platform { get; } = "Desktop";
     public bool IsAndroid => false;
 
+    /// <summary>Where the id still has to be written (the first write failed: a full disk), or null.</summary>
+    public string? UnkeptPath { get; private set; }
+
+    /// <summary>Writes an id not kept yet; true once it is on the disk (or never had to be).</summary>
+    public bool TryKeep(ILogSink log)
+    {
+        if (UnkeptPath == null) return true;
+        try
+        {
+            AtomicFile.WriteAllText(UnkeptPath, DeviceUniqueIdentifier);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+        UnkeptPath = null;
+        log.Write(LogLevel.Log, "Device id kept now: " + Masked(DeviceUniqueIdentifier));
+        return true;
+    }
+
     public DeviceInfo(string deviceUniqueIdentifier, string? version = null)
     {
         DeviceUniqueIdentifier = deviceUniqueIdentifier;
@@ -25,15 +45,24 @@ public sealed class DeviceInfo
     {
         if (string.IsNullOrEmpty(dataFolder)) return new DeviceInfo(NewId());
         var path = Path.Combine(dataFolder, IdFileName);
+        var kind = FileKinds.Of(path);
         try
         {
-            if (File.Exists(path))
+            if (kind == FileKind.Regular)
             {
                 PrivateFiles.TightenFile(path);
-                var stored = File.ReadAllText(path).Trim();
+                var stored = PrivateFiles.ReadAllText(path).Trim();
                 if (IsValidId(stored)) return new DeviceInfo(stored);
                 log.Write(LogLevel.Error, "Device id file malformed; making a new id.");
             }
+            else if (kind != FileKind.None)
+                log.Write(LogLevel.Error, $"Device id file {path} is {PrivateFiles.Describe(kind)}, not a regular file; making a new id.");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            // The id may be good, only not ours to open: writing a new one over it would lose the server record.
+            log.Write(LogLevel.Error, $"Device id file cannot be opened ({e.Message}); using a new id this run only and leaving the file as it is.");
+            return new DeviceInfo(NewId());
         }
         catch (Exception e)
         {
@@ -47,7 +76,8 @@ public sealed class DeviceInfo
         }
         catch (Exception e)
         {
-            log.Write(LogLevel.Error, $"Device id not kept ({e.Message}); it will change next start.");
+            log.Write(LogLevel.Error, $"Device id not kept ({e.Message}); keeping it in memory and writing it at the next save that can.");
+            return new DeviceInfo(id) { UnkeptPath = path };
         }
         return new DeviceInfo(id);
     }

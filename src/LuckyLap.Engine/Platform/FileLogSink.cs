@@ -26,8 +26,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         FilePath = Path.Combine(folder, FileName);
         try
         {
-            var info = new FileInfo(FilePath);
-            if (info.Exists && info.Length >= _rotateBytes) Rotate();
+            if (FileKinds.Of(FilePath) == FileKind.Regular && new FileInfo(FilePath).Length >= _rotateBytes) Rotate();
             Open();
         }
         catch (Exception e)

@@ -39,6 +39,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
     /// <summary>Where the file found at start was moved or copied because something in it was unreadable.</summary>
     public string? MovedAsidePath { get; private set; }
     public long DiskWrites => Interlocked.Read(ref _writes);
+    /// <summary>After each write of the file: the disk took it, so what waits for room may go now.</summary>
+    public event Action? Written;
+    /// <summary>The file found at start could not be opened, or is no regular file: nothing is written over it.</summary>
+    public bool InMemoryOnly { get; private set; }
     public long DiskSyncs => Interlocked.Read(ref _syncs);
 
     /// <param name="realSeconds">Real time for the sync interval; default a monotonic clock.</param>
@@ -58,13 +62,28 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
 
     private void Load(IClock clock)
     {
-        if (!File.Exists(FilePath)) return;
+        var kind = FileKinds.Of(FilePath);
+        if (kind == FileKind.None) return;
+        if (kind != FileKind.Regular)
+        {
+            InMemoryOnly = true;
+            _log.Write(LogLevel.Error,
+                $"Preferences file {FilePath} is {PrivateFiles.Describe(kind)}, not a regular file; left where it is, playing in memory without saving.");
+            return;
+        }
         var dropped = new List<PreferencesFile.Dropped>();
         string? problem;
         try
         {
             PrivateFiles.TightenFile(FilePath);
-            problem = PreferencesFile.Read(File.ReadAllBytes(FilePath), Values, dropped);
+            problem = PreferencesFile.Read(PrivateFiles.ReadAllBytes(FilePath), Values, dropped);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            // Not unreadable: only not ours to open. Moving it aside would hide it from the player too.
+            InMemoryOnly = true;
+            _log.Write(LogLevel.Error, $"Preferences file cannot be opened ({e.Message}); left where it is, playing in memory without saving.");
+            return;
         }
         catch (Exception e)
         {
@@ -155,7 +174,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
 
     private void WriteIfChanged()
     {
-        if (!_changed) return;
+        if (!_changed || InMemoryOnly) return;
         try
         {
             Serialize();
@@ -169,6 +188,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IPreferenceStor
         }
         _changed = false;
         Interlocked.Increment(ref _writes);
+        Written?.Invoke();
         if (_failedWrites == 0) return;
         _log.Write(LogLevel.Log, $"Preferences saved again after {_failedWrites} failed attempt{(_failedWrites == 1 ? "" : "s")}.");
         _failedWrites = 0;

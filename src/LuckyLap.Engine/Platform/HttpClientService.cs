@@ -63,9 +63,11 @@ public sealed class HttpClientService : IHttpClient, IDisposable
         string? text = null;
         string? error = null;
         var status = 0;
-        using var cts = timeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds)) : new CancellationTokenSource();
+        CancellationTokenSource? cts = null;
         try
         {
+            // Inside the try: a time-out the timer cannot take must fail this exchange, not leave it pending for ever.
+            cts = timeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds)) : new CancellationTokenSource();
             using (request)
             using (var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false))
             {
@@ -74,13 +76,18 @@ public sealed class HttpClientService : IHttpClient, IDisposable
             }
         }
 
-        catch (OperationCanceledException) when (cts.IsCancellationRequested)
+        catch (OperationCanceledException) when (cts?.IsCancellationRequested == true)
         {
             error = TimeoutError;
         }
         catch (Exception e)
         {
             error = Describe(e);
+        }
+        finally
+        {
+            cts?.Dispose();
+            request.Dispose();
         }
         var scheduler = _scheduler ?? Services.Scheduler;
         // No frame loop to hand over to (a bare tool run): finish here rather than never.

@@ -56,28 +56,22 @@ public static class JsonMapper
     {
         value = null;
         if (string.IsNullOrWhiteSpace(text)) return false;
-        try
+        // Member by member: one that no value can come from (a lone surrogate, a deep or huge value) costs only itself.
+        var found = new List<JsonMembers.Member>();
+        if (JsonMembers.Read(text, found) != null) return false;
+        var target = Activator.CreateInstance<T>();
+        var members = MembersOf(typeof(T));
+        foreach (var p in found)
         {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
-            var target = Activator.CreateInstance<T>();
-            var members = MembersOf(typeof(T));
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                var m = Array.Find(members, x => string.Equals(x.Name, p.Name, StringComparison.Ordinal));
-                if (m == null || !CanSet(m)) continue;
-                var type = MemberType(m);
-                var why = StrictMismatch(p.Value, type);
-                if (why != null) rejected.Add((m.Name, why));
-                else if (p.Value.ValueKind != JsonValueKind.Null && TryRead(p.Value, type, out var v)) SetMember(m, target, v);
-            }
-            value = target;
-            return true;
+            var m = Array.Find(members, x => string.Equals(x.Name, p.Name, StringComparison.Ordinal));
+            if (m == null || !CanSet(m)) continue;
+            var type = MemberType(m);
+            var why = p.Problem ?? StrictMismatch(p.Value, type);
+            if (why != null) rejected.Add((m.Name, why));
+            else if (p.Value.ValueKind != JsonValueKind.Null && TryRead(p.Value, type, out var v)) SetMember(m, target, v);
         }
-        catch (Exception)
-        {
-            return false;
-        }
+        value = target;
+        return true;
     }
 
     /// <summary>Why the value does not fit a field of that type, or null when it does.</summary>

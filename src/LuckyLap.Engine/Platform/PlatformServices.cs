@@ -16,6 +16,19 @@ public sealed class PlatformServices
     public required IScheduler Scheduler { get; init; }
     public required DeviceInfo Device { get; init; }
     public required SdkRecorders Sdks { get; init; }
+    /// <summary>What the host shows on screen for the whole run, or null: said when nothing of the run is saved.</summary>
+    public string? Notice { get; init; }
+    /// <summary>The data folder's lock, held for the run.</summary>
+    public IDisposable? FolderLock { get; init; }
+
+    public const string SecondCopyNotice = "Another copy of LuckyLap is running: this one saves nothing.";
+
+    /// <summary>Lets go of the data folder and closes the log file (the process ending does the same).</summary>
+    public void Close()
+    {
+        FolderLock?.Dispose();
+        foreach (var sink in (Log as CompositeLogSink)?.Sinks ?? Array.Empty<ILogSink>()) (sink as IDisposable)?.Dispose();
+    }
 
     /// <summary>Makes these the services of the running game.</summary>
     public void Assign()

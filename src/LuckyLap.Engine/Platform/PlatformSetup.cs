@@ -21,16 +21,38 @@ public static class PlatformSetup
         var clock = new SystemClock();
         var console = new ConsoleLogSink(clock);
         var folder = DataFolder.ResolveAndCreate(console, path: dataFolder);
-        ILogSink log = folder == null ? console : new CompositeLogSink(new FileLogSink(folder, clock), console);
+        FileStream? folderLock = null;
+        var secondCopy = false;
+        if (folder != null)
+        {
+            PrivateFiles.TightenAll(folder);
+            folderLock = DataFolderLock.TryTake(folder, console, out secondCopy);
+        }
+        // A second copy logs on the console only: two writers on game.log overwrite each other's lines.
+        ILogSink log = folder == null || secondCopy ? console : new CompositeLogSink(new FileLogSink(folder, clock), console);
         if (folder == null)
             log.Write(LogLevel.Error, "No data folder: nothing will be saved this run. The game plays on with its values in memory.");
+        if (secondCopy)
+            log.Write(LogLevel.Warning,
+                $"Another copy of LuckyLap is using the data folder {folder}: this one plays with its values in memory and saves nothing, as with no data folder.");
         var settings = SettingsLoader.Load(folder, log);
-        var device = DeviceInfo.Load(folder, log);
+        // What a second copy keeps is the first one's: its store, its device id (the key to the server record), its records.
+        var own = secondCopy ? null : folder;
+        var device = DeviceInfo.Load(own, log);
+        IPreferenceStore prefs = own == null ? new MemoryPreferenceStore() : new FilePreferenceStore(own, log, clock);
+        if (device.UnkeptPath != null && prefs is FilePreferenceStore file)
+        {
+            void Keep()
+            {
+                if (device.TryKeep(log)) file.Written -= Keep;
+            }
+            file.Written += Keep;
+        }
         var platform = new PlatformServices
         {
-            DataFolder = folder ?? "",
+            DataFolder = own ?? "",
             Settings = settings,
-            Prefs = folder == null ? new MemoryPreferenceStore() : new FilePreferenceStore(folder, log, clock),
+            Prefs = prefs,
             Random = new SeededRandom(),
             Clock = clock,
             Log = log,
@@ -39,13 +61,15 @@ public static class PlatformSetup
             Scheduler = scheduler,
             Device = device,
             Sdks = new SdkRecorders(
-                new SimulatedAnalytics(folder, log, clock),
-                new SimulatedAttribution(null, settings, folder, log, clock),
+                new SimulatedAnalytics(own, log, clock),
+                new SimulatedAttribution(null, settings, own, log, clock),
                 new SimulatedAdSdk(null, settings, log, device.Version),
-                new SimulatedCrashReporting(folder)),
+                new SimulatedCrashReporting(own)),
+            Notice = secondCopy ? PlatformServices.SecondCopyNotice : null,
+            FolderLock = folderLock,
         };
         platform.Assign();
-        log.Write(LogLevel.Log, $"LuckyLap {device.Version} on {device.Platform}, data in {folder ?? "memory only"}, device {DeviceInfo.Masked(device.DeviceUniqueIdentifier)}");
+        log.Write(LogLevel.Log, $"LuckyLap {device.Version} on {device.Platform}, data in {own ?? "memory only"}, device {DeviceInfo.Masked(device.DeviceUniqueIdentifier)}");
         return platform;
     }
 

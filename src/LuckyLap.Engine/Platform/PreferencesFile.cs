@@ -14,26 +14,14 @@ public static class PreferencesFile
     /// <summary>Fills values from the bytes; returns why the whole file is unreadable, or null.</summary>
     public static string? Read(ReadOnlySpan<byte> bytes, IDictionary<string, object> values, List<Dropped> dropped)
     {
-        if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
-        JsonDocument doc;
-        try
+        var members = new List<JsonMembers.Member>();
+        var problem = JsonMembers.Read(bytes, members, allowComments: true);
+        if (problem != null) return problem;
+        foreach (var m in members)
         {
-            doc = JsonDocument.ParseValue(ref reader);
-            if (reader.Read()) return "text after the JSON object";
-        }
-        catch (JsonException e)
-        {
-            return "not JSON: " + e.Message;
-        }
-        using (doc)
-        {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return "not a JSON object";
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                if (TryValue(p.Value, out var value, out var why)) values[p.Name] = value!;
-                else dropped.Add(new Dropped(p.Name, why!));
-            }
+            string? why = m.Problem;
+            if (why == null && TryValue(m.Value, out var value, out why)) values[m.Name] = value!;
+            else dropped.Add(new Dropped(m.Name, why!));
         }
         return null;
     }

@@ -17,10 +17,15 @@ public static class SettingRules
         nameof(GameSettings.ServerTimeoutSeconds),
     };
 
+    /// <summary>The longest wait the exchange's timer takes (its limit is 2^32 - 2 milliseconds).</summary>
+    public const float MaxTimeoutSeconds = 4_294_967f;
+
     /// <summary>Why the value is refused for the setting, or null when it is fine.</summary>
     public static string? Problem(string setting, object? value)
     {
         if (PositiveSeconds.Contains(setting) && value is float f && !(f > 0)) return $"{Shown(value)} is not above 0";
+        if (setting == nameof(GameSettings.ServerTimeoutSeconds) && value is float t && t > MaxTimeoutSeconds)
+            return $"{Shown(value)} is past the longest wait, {Shown(MaxTimeoutSeconds)}";
         if (setting == nameof(GameSettings.AdImpressionRevenue) && value is double d && d < 0) return $"{Shown(value)} is negative";
         if (setting == nameof(GameSettings.AttributionResult) && value is string s && !AttributionResults.Contains(s))
             return $"{Shown(value)} is not one of {string.Join(", ", AttributionResults)}";

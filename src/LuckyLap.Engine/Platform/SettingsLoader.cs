@@ -43,42 +43,40 @@ public static class SettingsLoader
     {
         if (string.IsNullOrEmpty(dataFolder)) return;
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path)) return;
-        JsonDocument doc;
+        if (FileKinds.Of(path) == FileKind.None) return;
+        var members = new List<JsonMembers.Member>();
+        string? problem;
         try
         {
             // It may hold the attribution key; only the player reads it.
             PrivateFiles.TightenFile(path);
-            var bytes = File.ReadAllBytes(path);
-            var start = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
-            doc = JsonDocument.Parse(bytes.AsMemory(start));
+            problem = JsonMembers.Read(PrivateFiles.ReadAllBytes(path), members);
         }
         catch (Exception e)
         {
-            log.Write(LogLevel.Error, $"Settings file {path} unreadable ({e.Message}); using defaults.");
+            problem = e.Message;
+        }
+        if (problem != null)
+        {
+            log.Write(LogLevel.Error, $"Settings file {path} unreadable ({problem}); using defaults.");
             return;
         }
-        using (doc)
+        foreach (var member in members)
         {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            var p = Array.Find(Settable, x => x.Name == member.Name);
+            if (p == null)
             {
-                log.Write(LogLevel.Error, $"Settings file {path} is not a JSON object of settings; using defaults.");
-                return;
+                log.Write(LogLevel.Warning, member.Problem == null
+                    ? $"Settings file: {member.Name} is not a setting; ignored."
+                    : $"Settings file: {member.Name} ignored ({member.Problem}).");
+                continue;
             }
-            foreach (var member in doc.RootElement.EnumerateObject())
-            {
-                var p = Array.Find(Settable, x => x.Name == member.Name);
-                if (p == null)
-                {
-                    log.Write(LogLevel.Warning, $"Settings file: {member.Name} is not a setting; ignored.");
-                    continue;
-                }
-                var problem = ReadMember(member.Value, p.PropertyType, out var value) ?? SettingRules.Problem(p.Name, value);
-                if (problem == null) p.SetValue(settings, value);
-                else log.Write(LogLevel.Error, IsSecret(p.Name)
-                    ? $"Settings file: {p.Name} ignored (not a valid value); keeping the one it had."
-                    : $"Settings file: {p.Name} ignored ({problem}); keeping {Keeping(p, settings)}.");
-            }
+            object? value = null;
+            var why = member.Problem ?? ReadMember(member.Value, p.PropertyType, out value) ?? SettingRules.Problem(p.Name, value);
+            if (why == null) p.SetValue(settings, value);
+            else log.Write(LogLevel.Error, IsSecret(p.Name)
+                ? $"Settings file: {p.Name} ignored (not a valid value); keeping the one it had."
+                : $"Settings file: {p.Name} ignored ({why}); keeping {Keeping(p, settings)}.");
         }
     }
 

@@ -34,10 +34,10 @@ public sealed class SimulatedAnalytics : IAnalyticsSdk
 
     private void LoadSetOnce()
     {
-        if (_oncePath == null || !File.Exists(_oncePath)) return;
+        if (_oncePath == null || FileKinds.Of(_oncePath) == FileKind.None) return;
         try
         {
-            var map = JsonMapper.FromJson<Dictionary<string, object>>(File.ReadAllText(_oncePath));
+            var map = JsonMapper.FromJson<Dictionary<string, object>>(PrivateFiles.ReadAllText(_oncePath));
             if (map == null)
             {
                 _log.Write(LogLevel.Error, "Analytics set-once file unreadable; starting empty.");

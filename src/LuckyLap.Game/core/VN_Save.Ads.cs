@@ -7,7 +7,7 @@ namespace LuckyLap.Game.Core;
 // Advertising counters; most of them report to attribution after the count is flushed.
 public static partial class VN_Save
 {
-    public static int GetAdTimes() => PlayerPrefs.GetInt("TZ_Ad_Times", 0);
+    public static int GetAdTimes() => ReadCount("TZ_Ad_Times");
     public static void SetAdTimes(int v)
     {
         StoreInt("TZ_Ad_Times", v);
@@ -16,7 +16,7 @@ public static partial class VN_Save
     }
 
     /// <summary>Rewarded videos asked for.</summary>
-    public static int GetRewardTimes() => PlayerPrefs.GetInt("TZ_Reward_Times", 0);
+    public static int GetRewardTimes() => ReadCount("TZ_Reward_Times");
     public static void SetRewardTimes(int v)
     {
         StoreInt("TZ_Reward_Times", v);
@@ -24,10 +24,10 @@ public static partial class VN_Save
     }
 
     /// <summary>Rewarded videos shown; reports nothing.</summary>
-    public static int GetRewardPlayTimes() => PlayerPrefs.GetInt("TZ_Reward_Play_Times", 0);
+    public static int GetRewardPlayTimes() => ReadCount("TZ_Reward_Play_Times");
     public static void SetRewardPlayTimes(int v) => StoreInt("TZ_Reward_Play_Times", v);
 
-    public static int GetInterTimes() => PlayerPrefs.GetInt("TZ_Inter_Times", 0);
+    public static int GetInterTimes() => ReadCount("TZ_Inter_Times");
     public static void SetInterTimes(int v)
     {
         StoreInt("TZ_Inter_Times", v);
@@ -35,14 +35,14 @@ public static partial class VN_Save
     }
 
     /// <summary>Backup interstitials shown in place of a rewarded video.</summary>
-    public static int GetBackTimes() => PlayerPrefs.GetInt("TZ_Back_Times", 0);
+    public static int GetBackTimes() => ReadCount("TZ_Back_Times");
     public static void SetBackTimes(int v)
     {
         StoreInt("TZ_Back_Times", v);
         SendAttribution(AttributionEvents.AdInterinsteadShow);
     }
 
-    public static int GetRvShowButtonNoneTimes() => PlayerPrefs.GetInt("TZ_RvShow_ButtonNone_Times", 0);
+    public static int GetRvShowButtonNoneTimes() => ReadCount("TZ_RvShow_ButtonNone_Times");
     public static void SetRvShowButtonNoneTimes(int v)
     {
         StoreInt("TZ_RvShow_ButtonNone_Times", v);

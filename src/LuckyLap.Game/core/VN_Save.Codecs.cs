@@ -54,7 +54,7 @@ public static partial class VN_Save
         return result;
     }
 
-    public static int[]? GetScratchCardIndexs() => SplitIntArray(PlayerPrefs.GetString("VN_ScratchCardIndexs", ""));
+    public static int[]? GetScratchCardIndexs() => SplitIntArray(StoredText("VN_ScratchCardIndexs", ""));
 
     public static void SetScratchCardIndexs(int[]? a)
     {
@@ -100,7 +100,7 @@ public static partial class VN_Save
         return result;
     }
 
-    public static int[]? GetDiceRewardEveryBrick() => DigitsToIntArray(PlayerPrefs.GetString("VN_DiceRewardEveryBrick", ""));
+    public static int[]? GetDiceRewardEveryBrick() => DigitsToIntArray(StoredText("VN_DiceRewardEveryBrick", ""));
 
     public static void SetDiceRewardEveryBrick(int[]? a)
     {

@@ -27,17 +27,17 @@ public static partial class VN_Save
     public static DateTime GetAfLastLoginDate() => ReadDateOrStore("TZ_Af_LastLoginDate", Clock.Now);
     public static void SetAfLastLoginDate(DateTime v) => StoreDate("TZ_Af_LastLoginDate", v);
 
-    public static bool HasAfLastLoginDate() => !string.IsNullOrEmpty(PlayerPrefs.GetString("TZ_Af_LastLoginDate", ""));
+    public static bool HasAfLastLoginDate() => !string.IsNullOrEmpty(StoredText("TZ_Af_LastLoginDate", ""));
 
     // ---- dates read with now as the fallback, nothing stored ----
 
-    public static DateTime GetScratchLockDate() => ParseDateOrNow(PlayerPrefs.GetString("VN_ScratchLockDate", ""));
+    public static DateTime GetScratchLockDate() => ParseDateOrNow(StoredText("VN_ScratchLockDate", ""));
     public static void SetScratchLockDate(DateTime v) => StoreDate("VN_ScratchLockDate", v);
 
-    public static DateTime GetSlotsLockDate() => ParseDateOrNow(PlayerPrefs.GetString("VN_SlotsLockDate", ""));
+    public static DateTime GetSlotsLockDate() => ParseDateOrNow(StoredText("VN_SlotsLockDate", ""));
     public static void SetSlotsLockDate(DateTime v) => StoreDate("VN_SlotsLockDate", v);
 
-    public static DateTime GetWheelLockDate() => ParseDateOrNow(PlayerPrefs.GetString("VN_WheelLockDate", ""));
+    public static DateTime GetWheelLockDate() => ParseDateOrNow(StoredText("VN_WheelLockDate", ""));
     public static void SetWheelLockDate(DateTime v) => StoreDate("VN_WheelLockDate", v);
 
     // ---- today's budget of cash and gift rewards ----
@@ -45,7 +45,7 @@ public static partial class VN_Save
     /// <summary>True when the budget was never lowered, or last lowered on an earlier calendar day.</summary>
     public static bool IsNewExtraDay()
     {
-        if (!SaveDates.TryParse(PlayerPrefs.GetString("VN_LastGetExtraDate", ""), out var stamp)) return true;
+        if (!SaveDates.TryParse(StoredText("VN_LastGetExtraDate", ""), out var stamp)) return true;
         // A stamp in the future (clock turned back) is not a new day.
         return stamp.Date < Clock.Now.Date;
     }
@@ -71,7 +71,7 @@ public static partial class VN_Save
     public static int GetWheelTicket()
     {
         DateTime now = Clock.Now;
-        if (!SaveDates.TryParse(PlayerPrefs.GetString("VN_WheelLastUseDate", ""), out var lastUse))
+        if (!SaveDates.TryParse(StoredText("VN_WheelLastUseDate", ""), out var lastUse))
         {
             PlayerPrefs.SetString("VN_WheelLastUseDate", SaveDates.Format(now));
             lastUse = now;
@@ -103,7 +103,7 @@ public static partial class VN_Save
 
     private static DateTime ReadDateOrStore(string key, DateTime fallback)
     {
-        if (SaveDates.TryParse(PlayerPrefs.GetString(key, ""), out var date)) return date;
+        if (SaveDates.TryParse(StoredText(key, ""), out var date)) return date;
         // Absent, empty or unreadable: the default becomes the stored date.
         StoreDate(key, fallback);
         return SaveDates.ToSecond(fallback);

@@ -1,4 +1,5 @@
 using LuckyLap.Engine;
+using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Game.Core;
 
@@ -13,19 +14,20 @@ public static partial class VN_Save
 
     // ---- start-up and identity ----
 
-    public static int GetPackLoading() => PlayerPrefs.GetInt("VN_PACK_LOADING", 0);
+    public static int GetPackLoading() => ReadNoted("VN_PACK_LOADING", 0, static v => v is 0 or 1 or 2 or 12 or 22);
     public static void SetPackLoading(int v) => StoreInt("VN_PACK_LOADING", v);
 
-    public static string GetAppId() => PlayerPrefs.GetString("VN_APP_ID", "NoId");
+    public static string GetAppId() => StoredText("VN_APP_ID", "NoId");
     public static void SetAppId(string v) => StoreText("VN_APP_ID", v);
 
     /// <summary>Nothing writes this key; it stays at the installed build's number.</summary>
-    public static int GetVersion() => PlayerPrefs.GetInt("VN_Version", 16);
+    public static int GetVersion() => StoredInt("VN_Version", 16);
 
-    public static int GetGamePanel() => PlayerPrefs.GetInt("VN_GamePanel", 1);
+    public static int GetGamePanel() => ReadNoted("VN_GamePanel", 1, static v =>
+        v is (int)VN_GamePanelType.ScratchPanel or (int)VN_GamePanelType.DicePanel or (int)VN_GamePanelType.SlotsPanel or (int)VN_GamePanelType.PlayCard);
     public static void SetGamePanel(int v) => StoreInt("VN_GamePanel", v);
 
-    public static string GetMediaSource() => PlayerPrefs.GetString("MediaSource", "NoMedia");
+    public static string GetMediaSource() => StoredText("MediaSource", "NoMedia");
     public static void SetMediaSource(string v) => StoreText("MediaSource", v);
 
     // ---- currencies ----
@@ -39,7 +41,7 @@ public static partial class VN_Save
     public static int GetDebris() => ReadClamped("VN_Debris", 0, 0, 99);
     public static void SetDebris(int v) => StoreInt("VN_Debris", Math.Clamp(v, 0, 99));
 
-    public static int GetCashTimes() => PlayerPrefs.GetInt("VN_CashTimes", 0);
+    public static int GetCashTimes() => StoredInt("VN_CashTimes", 0);
     public static void SetCashTimes(int v) => StoreInt("VN_CashTimes", v);
 
     public static int GetDiceToken() => ReadClamped("VN_DiceToken", 0, 0, 98);
@@ -56,25 +58,25 @@ public static partial class VN_Save
 
     // ---- sign-in ----
 
-    public static int GetCurrentSignDay() => PlayerPrefs.GetInt("VN_CurrentSignDay", 0);
+    public static int GetCurrentSignDay() => ReadCount("VN_CurrentSignDay");
     /// <summary>No flush: persisted by the next setter that flushes.</summary>
     public static void IncrementCurrentSignDay() => PlayerPrefs.SetInt("VN_CurrentSignDay", GetCurrentSignDay() + 1);
 
-    public static string GetSignState() => PlayerPrefs.GetString("VN_SignState", "0000000");
+    public static string GetSignState() => StoredText("VN_SignState", "0000000");
     public static void SetSignState(string v) => StoreText("VN_SignState", v);
 
     // ---- settings and flags ----
 
-    public static bool GetMusicOn() => PlayerPrefs.GetInt("VN_MusicOn", 1) == 1;
+    public static bool GetMusicOn() => ReadFlag("VN_MusicOn", 1);
     public static void SetMusicOn(bool v) => StoreBool("VN_MusicOn", v);
 
-    public static bool GetSoundOn() => PlayerPrefs.GetInt("VN_SoundOn", 1) == 1;
+    public static bool GetSoundOn() => ReadFlag("VN_SoundOn", 1);
     public static void SetSoundOn(bool v) => StoreBool("VN_SoundOn", v);
 
-    public static bool GetPackB() => PlayerPrefs.GetInt("VN_PackB", 0) == 1;
+    public static bool GetPackB() => ReadFlag("VN_PackB", 0);
     public static void SetPackB(bool v) => StoreBool("VN_PackB", v);
 
-    public static bool GetRateus() => PlayerPrefs.GetInt("VN_Rateus", 0) == 1;
+    public static bool GetRateus() => ReadFlag("VN_Rateus", 0);
     public static void SetRateus(bool v) => StoreBool("VN_Rateus", v);
 
     /// <summary>Background 0..3; anything else (a foreign save record) reads and writes as 0.</summary>
@@ -82,16 +84,16 @@ public static partial class VN_Save
     public static void SetCurrentBgIndex(int v) => StoreInt("VN_CurrentBgIndex", v is >= 0 and <= 3 ? v : 0);
 
     // Guides and the first extra reward are one-way flags.
-    public static bool GetGuidDice() => PlayerPrefs.GetInt("VN_GuidDice", 0) == 1;
+    public static bool GetGuidDice() => ReadFlag("VN_GuidDice", 0);
     public static void SetGuidDice(bool v) { if (v) StoreInt("VN_GuidDice", 1); }
 
-    public static bool GetGuidScratch() => PlayerPrefs.GetInt("VN_GuidScratch", 0) == 1;
+    public static bool GetGuidScratch() => ReadFlag("VN_GuidScratch", 0);
     public static void SetGuidScratch(bool v) { if (v) StoreInt("VN_GuidScratch", 1); }
 
-    public static bool GetGuidSlots() => PlayerPrefs.GetInt("VN_GuidSlots", 0) == 1;
+    public static bool GetGuidSlots() => ReadFlag("VN_GuidSlots", 0);
     public static void SetGuidSlots(bool v) { if (v) StoreInt("VN_GuidSlots", 1); }
 
-    public static bool GetFirstCome() => PlayerPrefs.GetInt("VN_FirstCome", 1) == 1;
+    public static bool GetFirstCome() => ReadFlag("VN_FirstCome", 1);
     public static void SetFirstCome(bool v) { if (!v) StoreInt("VN_FirstCome", 0); }
 
     // ---- dice board ----
@@ -113,11 +115,11 @@ public static partial class VN_Save
     public static int GetDiceNextGiftTime() => ReadNotNegative("VN_DiceNextGiftTime", 2);
     public static void SetDiceNextGiftTime(int v) => StoreInt("VN_DiceNextGiftTime", NotNegative(v));
 
-    public static int GetUserTouchBuffTotalTimes() => PlayerPrefs.GetInt("user_touch_buff_totaltimes", 0);
+    public static int GetUserTouchBuffTotalTimes() => ReadCount("user_touch_buff_totaltimes");
     public static void SetUserTouchBuffTotalTimes(int v) => StoreInt("user_touch_buff_totaltimes", v);
 
     /// <summary>The dice board's roll count for the roll milestone events.</summary>
-    public static int GetScratchPlayed() => PlayerPrefs.GetInt("VN_ScratchPlayed", 0);
+    public static int GetScratchPlayed() => ReadCount("VN_ScratchPlayed");
     public static void SetScratchPlayed(int v) => StoreInt("VN_ScratchPlayed", v);
 
     // ---- scratch card ----
@@ -139,13 +141,13 @@ public static partial class VN_Save
     public static void SetScratchCardRewardNum(int v) { if (v >= 0) StoreInt("VN_ScratchCardRewardNum", v); }
 
     /// <summary>-1 gold, -2 cash, -3 lucky-seven token.</summary>
-    public static int GetScratchCardRewardIsGold() => PlayerPrefs.GetInt("VN_ScratchCardRewardIsGold", -1);
+    public static int GetScratchCardRewardIsGold() => ReadNoted("VN_ScratchCardRewardIsGold", -1, static v => v is -1 or -2 or -3);
     public static void SetScratchCardRewardIsGold(int v) => StoreInt("VN_ScratchCardRewardIsGold", v);
 
     public static int GetScratchBigPrizeNum() => ReadNotNegative("VN_ScratchBigPrizeNum", 0);
     public static void SetScratchBigPrizeNum(int v) { if (v >= 0) StoreInt("VN_ScratchBigPrizeNum", v); }
 
-    public static int GetScratchUnlockPlayTimes() => PlayerPrefs.GetInt("VN_ScratchUnlockPlayTimes", 0);
+    public static int GetScratchUnlockPlayTimes() => ReadCount("VN_ScratchUnlockPlayTimes");
     public static void SetScratchUnlockPlayTimes(int v)
     {
         if (v <= GetScratchTotalPlayTimes()) StoreInt("VN_ScratchUnlockPlayTimes", v);
@@ -154,7 +156,7 @@ public static partial class VN_Save
     // ---- slot machine and wheel ----
 
     /// <summary>Read as stored: the slot machine leaves its lock as it was for a count above the total.</summary>
-    public static int GetSlotsUnlockPlayTimes() => PlayerPrefs.GetInt("VN_SlotsUnlockPlayTimes", 0);
+    public static int GetSlotsUnlockPlayTimes() => ReadCount("VN_SlotsUnlockPlayTimes");
     public static void SetSlotsUnlockPlayTimes(int v)
     {
         if (v <= GetSlotsTotalPlayTimes()) StoreInt("VN_SlotsUnlockPlayTimes", v);
@@ -162,7 +164,7 @@ public static partial class VN_Save
 
     public static int GetWheelLastLockTimeIndex()
     {
-        int v = PlayerPrefs.GetInt("VN_WheelLastLockTimeIndex", -1);
+        int v = StoredInt("VN_WheelLastLockTimeIndex", -1);
         // -1 is the absent key's default; the setter itself only ever stores multiples of 3.
         return v % 3 == 0 || !PlayerPrefs.HasKey("VN_WheelLastLockTimeIndex") ? v : Refused("VN_WheelLastLockTimeIndex", v, -1);
     }
@@ -209,10 +211,10 @@ public static partial class VN_Save
 
     // ---- login ----
 
-    public static int GetAfLogin() => PlayerPrefs.GetInt("TZ_Af_Login", 0);
+    public static int GetAfLogin() => StoredInt("TZ_Af_Login", 0);
     public static void SetAfLogin(int v) => StoreInt("TZ_Af_Login", v);
 
-    public static int GetLoginDay() => PlayerPrefs.GetInt("TZ_Login_Day", 0);
+    public static int GetLoginDay() => StoredInt("TZ_Login_Day", 0);
     public static void SetLoginDay(int v) => StoreInt("TZ_Login_Day", v);
 
     /// <summary>Write-only: nothing reads it back.</summary>

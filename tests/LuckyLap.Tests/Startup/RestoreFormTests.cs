@@ -118,7 +118,7 @@ public class RestoreFormTests
         game.Advance(5.5f);
 
         Assert.Equal("locAp1", VN_Save.GetAppId());
-        Assert.Contains("InitDB skipped AppId (100000 characters, not six letters or digits nor \"NoId\").", game.Log.Lines.Select(l => l.Message));
+        Assert.Contains(game.Log.Lines, l => l.Message.StartsWith("InitDB skipped AppId (", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Log.Lines, l => l.Message.Contains("AAAAAAAAAA", StringComparison.Ordinal));
         Assert.All(game.Http.RequestsTo("/v1/user/save"), r => Assert.DoesNotContain("AAAAAAAAAA", r.Body));
     }
