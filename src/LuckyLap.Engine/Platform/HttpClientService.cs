@@ -19,7 +19,8 @@ public sealed class HttpClientService : IHttpClient, IDisposable
     private readonly IScheduler? _scheduler;
     private readonly HttpClient _client;
 
-    /// <param name="scheduler">Null: whatever Services.Scheduler is when a reply arrives.</param>
+    /// <param name="scheduler">Null: whatever Services.Scheduler is when the request is sent, so a late reply never
+    /// lands in a frame loop that took over after it.</param>
     public HttpClientService(IScheduler? scheduler = null, HttpMessageHandler? handler = null)
     {
         _scheduler = scheduler;
@@ -54,11 +55,11 @@ public sealed class HttpClientService : IHttpClient, IDisposable
         }
 
         var op = new HttpOperation();
-        _ = SendAsync(request, timeoutSeconds, op);
+        _ = SendAsync(request, timeoutSeconds, op, _scheduler ?? Services.Scheduler);
         return op;
     }
 
-    private async Task SendAsync(HttpRequestMessage request, float timeoutSeconds, HttpOperation op)
+    private async Task SendAsync(HttpRequestMessage request, float timeoutSeconds, HttpOperation op, IScheduler? scheduler)
     {
         string? text = null;
         string? error = null;
@@ -89,7 +90,6 @@ public sealed class HttpClientService : IHttpClient, IDisposable
             cts?.Dispose();
             request.Dispose();
         }
-        var scheduler = _scheduler ?? Services.Scheduler;
         // No frame loop to hand over to (a bare tool run): finish here rather than never.
         if (scheduler == null) op.Complete(text, error, status);
         else scheduler.Post(() => op.Complete(text, error, status));

@@ -122,6 +122,34 @@ public class HttpClientServiceTests : IDisposable
         Assert.Null(op.Text);
         Assert.Empty(_server.Requests);
     }
+
+    [Fact]
+    public void A_reply_goes_to_the_frame_loop_that_sent_the_request_even_when_another_has_taken_over_since()
+    {
+        var before = Services.Scheduler;
+        var sender = new ManualScheduler();
+        var later = new ManualScheduler();
+        using var http = new HttpClientService();
+        _server.Reply("/v1/user/get", "{}");
+        try
+        {
+            Services.Scheduler = sender;
+            var op = http.Post(_server.BaseUrl + "/v1/user/get", "{}", "Content-Type", ContentType, 10);
+            Services.Scheduler = later;
+            var sw = Stopwatch.StartNew();
+            while (!op.IsDone && sw.Elapsed.TotalSeconds < 15)
+            {
+                Thread.Sleep(5);
+                sender.Step(0.005f);
+            }
+            Assert.True(op.IsDone, "the reply did not reach the loop that sent the request");
+            Assert.Equal(0, later.PendingCount);
+        }
+        finally
+        {
+            Services.Scheduler = before;
+        }
+    }
 }
 
 public class ScriptedHttpClientTests
