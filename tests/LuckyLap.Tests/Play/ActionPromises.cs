@@ -22,5 +22,6 @@ public static class ActionPromises
         StoredRanges.Check(s.Store, into);
         foreach (var p in s.Spends.TakeProblems()) into.Add(new(PlayViolation.NoOverspend, p.Text, p));
         foreach (var p in s.Ledger.TakeProblems()) into.Add(new(p.Promise, p.Text, p));
+        s.Rules.Check(into);
     }
 }

@@ -69,6 +69,7 @@ public static class PlayRun
     {
         bool clean = r.Next(2) == 0;
         s.Action(clean ? "quit the game" : "kill the game");
+        var held = s.Rules.Flush.Expected(s.Store, clean);
         var reopened = s.Stop(clean);
         var flushed = RestartPromise.Snapshot(reopened);
         var wheelDay = reopened.Raw("VN_WheelLastUseDate") as string;
@@ -80,5 +81,6 @@ public static class PlayRun
         onStart?.Invoke(s);
         s.Step();
         RestartPromise.Check(flushed, wheelDay, s.Store, s.Clock, found);
+        FlushPromise.Check(s, held, wheelDay, found);
     }
 }

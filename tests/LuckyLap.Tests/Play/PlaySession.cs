@@ -24,6 +24,7 @@ public sealed class PlaySession : IDisposable
     public PlayLog Log { get; } = new();
     public PayoutLedger Ledger { get; }
     public SpendWatch Spends { get; } = new();
+    public RulePromises Rules { get; }
     public TestGame Game { get; private set; } = null!;
     public FlushedDiskStore Store { get; private set; } = null!;
     public ScriptedAdSdk Ads { get; private set; } = null!;
@@ -43,6 +44,7 @@ public sealed class PlaySession : IDisposable
         _seeds = seeds;
         _adRandom = seeds.AdRandom();
         Ledger = new PayoutLedger(() => Frame, () => _dispatch);
+        Rules = new RulePromises(this);
     }
 
     public EngineRuntime Runtime => Game.Host.Runtime;
@@ -73,6 +75,7 @@ public sealed class PlaySession : IDisposable
         });
         LogLinesSeen = 0;
         ExceptionsSeen = 0;
+        Rules.GameStarted(this);
         Ledger.Observe();
     }
 
@@ -80,6 +83,7 @@ public sealed class PlaySession : IDisposable
     {
         Ledger.OnWrite(key, before, after);
         Spends.OnWrite(key, before, after);
+        Rules.OnWrite(key, before, after);
         Written?.Invoke(key);
     }
 
@@ -101,6 +105,7 @@ public sealed class PlaySession : IDisposable
         Store.Written = null;
         Ledger.GameStopped();
         Spends.GameStopped();
+        Rules.GameStopped();
         Game.Dispose();
         return Store.Reopen();
     }
@@ -108,6 +113,7 @@ public sealed class PlaySession : IDisposable
     public void Dispose()
     {
         Ledger.Dispose();
+        Rules.Dispose();
         Store.Written = null;
         Game?.Dispose();
     }
@@ -125,6 +131,8 @@ public sealed class PlaySession : IDisposable
             Frame++;
             RunTime += FrameTime;
             Ledger.Observe();
+            Rules.Flush.EndOfFrame(Store);
+            Rules.Observe();
             NoteStackChange();
         }
     }
@@ -171,6 +179,7 @@ public sealed class PlaySession : IDisposable
         Runtime.Events.PointerDown(at);
         Runtime.Events.PointerUp(at);
         Ledger.Observe();
+        Rules.Observe();
         NoteStackChange();
     }
 

@@ -11,6 +11,11 @@ public sealed record PlayViolation(string Promise, string Detail, object? Facts 
     public const string NoPrizeLost = "no prize lost";
     public const string NotStuck = "nothing stuck";
     public const string RestartKeeps = "a restart reproduces what was flushed";
+    public const string RightPrize = "each prize is what the asset and its draw allow, and pays what it showed";
+    public const string RightPrice = "a spend takes the price shown";
+    public const string Flushed = "a restart reads what the game held at its last whole frame";
+    public const string OnTime = "time gives and lifts what its rules say";
+    public const string AdAnswers = "every ad shown answers a request still wanted";
 
     public override string ToString() => Promise + ": " + Detail;
 }

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using LuckyLap.Engine.Platform;
+using LuckyLap.Game.Games;
+using LuckyLap.Game.Ui;
+
+namespace LuckyLap.Tests.Play;
+
+/// <summary>
+/// The time rules: energy earned while the game was closed is one point per whole 60 s since the last regeneration,
+/// up to 20, and nothing for a clock set back; the slot machine's and the wheel's hourly locks are off when their
+/// game opens an hour or more (plus a frame) after the lock began.
+/// </summary>
+public sealed class TimeWatch
+{
+    public const int MaxEnergy = 20;
+    public const int LockSeconds = 3600;
+    private const string DatePattern = "yyyy-MM-dd HH:mm:ss";
+    private static readonly FieldInfo? SlotsLocked = typeof(VN_GamePanel_Slots).GetField("isLocked", BindingFlags.Instance | BindingFlags.NonPublic);
+
+    private readonly Func<DateTime> _clock;
+    private readonly Func<long> _frame;
+    private readonly List<string> _problems = new();
+    private MemoryPreferenceStore? _store;
+    private bool _slotsUp, _wheelUp;
+    private long _slotsUpAt = -1, _wheelUpAt = -1;
+
+    public TimeWatch(Func<DateTime> clock, Func<long> frame)
+    {
+        _clock = clock;
+        _frame = frame;
+    }
+
+    public List<string> TakeProblems()
+    {
+        var list = new List<string>(_problems);
+        _problems.Clear();
+        return list;
+    }
+
+    public void GameStarted(MemoryPreferenceStore store)
+    {
+        _store = store;
+        _slotsUp = _wheelUp = false;
+    }
+
+    // ---- energy earned offline ----
+
+    public void OnWrite(string key, object? before, object after)
+    {
+        if (key != "VN_DiceLife" || after is not int now || _store == null || !FromOfflineCredit()) return;
+        int was = StoreDefaults.Int(key, before);
+        // The regeneration date is moved only after the energy is written, so it still says when the last point came.
+        if (!TryParse(_store.Raw("VN_DiceLastRevertEnergyDate") as string, out var last)) return;
+        var seconds = (long)Math.Truncate((_clock() - last).TotalSeconds);
+        var expected = seconds < 0 ? was : (int)Math.Clamp(was + seconds / 60, 0, MaxEnergy);
+        if (now != expected)
+            _problems.Add($"the energy credited for {seconds} s away went {was} -> {now}, where one point per whole 60 s up to {MaxEnergy} gives {expected}");
+    }
+
+    private static bool FromOfflineCredit()
+    {
+        foreach (var frame in new StackTrace(3, false).GetFrames())
+            if (frame.GetMethod()?.Name == "Get_OfflineDiceLifeAndNextRevertTime") return true;
+        return false;
+    }
+
+    private static bool TryParse(string? text, out DateTime date) =>
+        DateTime.TryParseExact(text, DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out date);
+
+    // ---- locks ----
+
+    /// <summary>After every frame and touch: a game that has just come up is not locked past its hour.</summary>
+    public void Observe()
+    {
+        var ui = VN_UIManager.Instance;
+        if (ui == null || _store == null) return;
+        var slots = ui.curGamePanel as VN_GamePanel_Slots;
+        bool slotsUp = slots != null && slots.gameObject.activeInHierarchy;
+        if (slotsUp && !_slotsUp) _slotsUpAt = _frame();
+        _slotsUp = slotsUp;
+        if (slotsUp && _slotsUpAt == _frame() - 1 && SlotsLocked?.GetValue(slots) is true)
+            CheckLock("slot machine", "VN_SlotsLockDate");
+        var wheel = ui.popPanelStack.FirstOrDefault(p => p is VN_PopPanel_Wheel) as VN_PopPanel_Wheel;
+        bool wheelUp = wheel != null;
+        if (wheelUp && !_wheelUp) _wheelUpAt = _frame();
+        _wheelUp = wheelUp;
+        // Out of tickets the wheel waits for midnight instead, which is its own lock.
+        if (wheel != null && _wheelUpAt == _frame() - 1 && wheel.IsLocked && StoreDefaults.Int("VN_WheelTicket", _store.Raw("VN_WheelTicket")) > 0)
+            CheckLock("wheel", "VN_WheelLockDate");
+    }
+
+    private void CheckLock(string what, string dateKey)
+    {
+        if (!TryParse(_store!.Raw(dateKey) as string, out var since)) return;
+        var age = (_clock() - since).TotalSeconds;
+        if (age >= LockSeconds + PlaySession.FrameTime)
+            _problems.Add($"the {what} came up still locked {age:0} s after its lock began at {since:yyyy-MM-dd HH:mm:ss} (the lock lasts {LockSeconds} s)");
+    }
+}
