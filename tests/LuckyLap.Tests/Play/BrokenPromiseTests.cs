@@ -12,6 +12,11 @@ public sealed class BrokenPromiseTests
     [InlineData(PlaySabotageKind.GateStaysClosed, PlayViolation.NotStuck)]
     [InlineData(PlaySabotageKind.LosesGoldOnRestart, PlayViolation.RestartKeeps)]
     [InlineData(PlaySabotageKind.DropsAHandOn, PlayViolation.NoPrizeLost)]
+    [InlineData(PlaySabotageKind.ShowsAGoldNoDrawGives, PlayViolation.RightPrize)]
+    [InlineData(PlaySabotageKind.RollTakesTwoEnergy, PlayViolation.RightPrice)]
+    [InlineData(PlaySabotageKind.GoldNeverFlushed, PlayViolation.Flushed)]
+    [InlineData(PlaySabotageKind.OfflineEnergyRoundsUp, PlayViolation.OnTime)]
+    [InlineData(PlaySabotageKind.ShowsAVideoAfterTheClose, PlayViolation.AdAnswers)]
     public void A_broken_promise_fails_the_normal_run(PlaySabotageKind kind, string promise)
     {
         PlayResult? failed = null;

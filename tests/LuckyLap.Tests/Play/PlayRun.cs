@@ -74,7 +74,8 @@ public static class PlayRun
         var flushed = RestartPromise.Snapshot(reopened);
         var wheelDay = reopened.Raw("VN_WheelLastUseDate") as string;
         sabotage?.Reopened(reopened);
-        s.MoveClock(TimeSpan.FromSeconds(r.Next(3) == 0 ? r.Next(4 * 3600) : r.Next(120)));
+        // Mostly a moment or a few hours later; now and then the device clock was set back meanwhile.
+        s.MoveClock(TimeSpan.FromSeconds(r.Next(6) == 0 ? -r.Next(1, 900) : r.Next(3) == 0 ? r.Next(4 * 3600) : r.Next(120)));
         var start = r.Next(2) == 0 ? BootStart.Normal : BootStart.SkipLoading;
         s.Start(start, reopened, attribution);
         sabotage?.Arm(s);

@@ -90,6 +90,9 @@ public sealed class PlaySession : IDisposable
     /// <summary>What follows counts as a new touch or call (a sabotaged run's second pay-out).</summary>
     public void NextDispatch() => _dispatch++;
 
+    /// <summary>Changes with every frame and every touch, key or drag step.</summary>
+    public long Dispatch() => _dispatch;
+
     /// <summary>
     /// Stops the game: a clean stop quits and saves the store as the host does at exit; otherwise the process just
     /// ends. Returns the store as the next start finds it.

@@ -22,8 +22,12 @@ public sealed class PriceWatch
     };
 
     private readonly List<string> _problems = new();
-    // The last drop of each counted value: (taken, held before).
-    private readonly Dictionary<string, (int Taken, int Held)> _lastDrop = new(StringComparer.Ordinal);
+    // The drops of each counted value in the current frame or touch: (taken, held before the first).
+    private readonly Dictionary<string, (int Taken, int Held, long At)> _lastDrop = new(StringComparer.Ordinal);
+    private readonly Func<long> _dispatch;
+
+    /// <param name="dispatch">A number that changes with every frame and every touch.</param>
+    public PriceWatch(Func<long> dispatch) => _dispatch = dispatch;
     public List<string> TakeProblems()
     {
         var list = new List<string>(_problems);
@@ -47,8 +51,10 @@ public sealed class PriceWatch
         }
         if (Counted.ContainsValue(key))
         {
-            if (now < was) _lastDrop[key] = (was - now, was);
-            else _lastDrop.Remove(key);
+            var at = _dispatch();
+            if (now >= was) _lastDrop.Remove(key);
+            else if (_lastDrop.TryGetValue(key, out var d) && d.At == at) _lastDrop[key] = (d.Taken + was - now, d.Held, at);
+            else _lastDrop[key] = (was - now, was, at);
             return;
         }
         if (key == "VN_Gold" && now < was) CheckGold(was - now, was);

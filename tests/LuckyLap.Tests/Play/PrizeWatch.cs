@@ -98,6 +98,12 @@ public sealed class PrizeWatch
 
     private void CheckShown(VN_RewardPopBase pop)
     {
+        if (Misfit(pop) is { } why) Problem(why + " when it opened");
+    }
+
+    // Why the prize a pop-up holds is none its ways of being reached can give; null when it fits.
+    private string? Misfit(VN_RewardPopBase pop)
+    {
         var bands = RecentBands();
         switch (pop)
         {
@@ -105,31 +111,32 @@ public sealed class PrizeWatch
                 // A gold landing, a cash landing at the cap and the crystal ball draw from the band's landing range;
                 // a dice slots win from the band's jackpot pool.
                 if (!bands.Any(b => PrizeRules.In(_rules.LandingGold[b], d.RewardNum) || _rules.JackpotGold[b].Contains(d.RewardNum)))
-                    Problem($"the dice reward opened with {d.RewardNum} gold, outside the landing range and the jackpot pool of band(s) {Bands(bands)}");
+                    return $"the dice reward held {d.RewardNum} gold, outside the landing range and the jackpot pool of band(s) {Bands(bands)}";
                 break;
             case VN_PopPanel_ExtraReward { RewardType: VN_PopRewardType.ExtraGold } e:
                 if (!bands.Any(b => PrizeRules.In(_rules.GiftGold[b], e.RewardNum)))
-                    Problem($"a gold gift opened with {e.RewardNum} gold, outside the gift range of band(s) {Bands(bands)}");
+                    return $"a gold gift held {e.RewardNum} gold, outside the gift range of band(s) {Bands(bands)}";
                 break;
             case VN_PopPanel_Double { RewardType: VN_DoubleRewardType.Gold } x:
                 if (!DoubleGoldFits(x.RewardNum))
-                    Problem($"the double pop-up opened with {x.RewardNum} gold: no wheel segment shows it, no scratch card drew it "
-                            + $"(lately {Show(_scratchGold)}) and it is not 1 to 3 times a recent bet ({Show(_slotBets)})");
+                    return $"the double pop-up held {x.RewardNum} gold: no wheel segment shows it, no scratch card drew it "
+                           + $"(lately {Show(_scratchGold)}) and it is not 1 to 3 times a recent bet ({Show(_slotBets)})";
                 break;
             case VN_PopPanel_Double { RewardType: VN_DoubleRewardType.Diamond } x:
                 if (!_slotBets.Any(b => Within(x.RewardNum, b, _rules.SlotsDiamondPercent)))
-                    Problem($"the double pop-up opened with {x.RewardNum} diamonds, not 2 to 5 times a recent bet ({Show(_slotBets)})");
+                    return $"the double pop-up held {x.RewardNum} diamonds, not 2 to 5 times a recent bet ({Show(_slotBets)})";
                 break;
             case VN_PopPanel_Double { RewardType: VN_DoubleRewardType.WheelTicket } x:
                 if (!_rules.WheelNums("WheelTicket").Contains(x.RewardNum))
-                    Problem($"the double pop-up opened with {x.RewardNum} wheel tickets, which no wheel segment shows");
+                    return $"the double pop-up held {x.RewardNum} wheel tickets, which no wheel segment shows";
                 break;
             case VN_PopPanel_Double { RewardType: VN_DoubleRewardType.Scratch } x:
                 // The board's scratch brick hands one ticket, the wheel what its segment shows.
                 if (x.RewardNum != 1 && !_rules.WheelNums("Scratch").Contains(x.RewardNum))
-                    Problem($"the double pop-up opened with {x.RewardNum} scratch tickets, neither a brick's 1 nor a wheel segment's");
+                    return $"the double pop-up held {x.RewardNum} scratch tickets, neither a brick's 1 nor a wheel segment's";
                 break;
         }
+        return null;
     }
 
     private bool DoubleGoldFits(int num) =>
@@ -195,6 +202,8 @@ public sealed class PrizeWatch
     private void CheckGold(int paid, int now)
     {
         var pop = PopUpOnStack();
+        // What it pays must fit the rules too, whatever it held when it opened.
+        if (pop != null && Misfit(pop) is { } why) Problem(why + $" when it paid {paid} gold");
         switch (pop)
         {
             case VN_PopPanel_DiceReward { RewardType: VN_PopRewardType.Gold or VN_PopRewardType.ExtraGold } d:

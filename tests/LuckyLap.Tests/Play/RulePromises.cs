@@ -16,8 +16,8 @@ public sealed class RulePromises : IDisposable
     public RulePromises(PlaySession s)
     {
         Prizes = new PrizeWatch(() => s.RunTime, () => s.Frame);
-        Prices = new PriceWatch();
-        Times = new TimeWatch(() => s.Clock, () => s.Frame);
+        Prices = new PriceWatch(s.Dispatch);
+        Times = new TimeWatch(() => s.Clock, () => s.Frame, () => s.Store);
     }
 
     public void Dispose() => Prizes.Detach();
@@ -25,7 +25,7 @@ public sealed class RulePromises : IDisposable
     public void GameStarted(PlaySession s)
     {
         Prizes.GameStarted(StoreDefaults.Int("VN_Cash", s.Store.Raw("VN_Cash")), StoreDefaults.Int("VN_CashTimes", s.Store.Raw("VN_CashTimes")));
-        Times.GameStarted(s.Store);
+        Times.GameStarted();
         s.Ads.Showing = Ads.Showing;
     }
 

@@ -22,12 +22,15 @@ public sealed class TimeWatch
     private readonly Func<DateTime> _clock;
     private readonly Func<long> _frame;
     private readonly List<string> _problems = new();
-    private MemoryPreferenceStore? _store;
+    private readonly Func<MemoryPreferenceStore?> _storeOf;
+    private MemoryPreferenceStore? _store => _storeOf();
     private bool _slotsUp, _wheelUp;
     private long _slotsUpAt = -1, _wheelUpAt = -1;
 
-    public TimeWatch(Func<DateTime> clock, Func<long> frame)
+    /// <param name="store">The store of the game being played (set before the game boots).</param>
+    public TimeWatch(Func<DateTime> clock, Func<long> frame, Func<MemoryPreferenceStore?> store)
     {
+        _storeOf = store;
         _clock = clock;
         _frame = frame;
     }
@@ -39,9 +42,8 @@ public sealed class TimeWatch
         return list;
     }
 
-    public void GameStarted(MemoryPreferenceStore store)
+    public void GameStarted()
     {
-        _store = store;
         _slotsUp = _wheelUp = false;
     }
 
