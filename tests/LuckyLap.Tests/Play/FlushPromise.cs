@@ -1,4 +1,5 @@
 using LuckyLap.Engine.Platform;
+using LuckyLap.Tests.Support;
 
 namespace LuckyLap.Tests.Play;
 
@@ -21,32 +22,61 @@ public sealed class FlushPromise
         "VN_SignState", "VN_LastSignDate", "VN_CurrentSignDay", "VN_GetFruitsTimes", "VN_GetAmazonTimes",
     };
 
-    private readonly object?[] _endOfFrame = new object?[Held.Length];
+    // Written without a flush of their own, by design: they ride on the next flush, so a kill may lose them.
+    private static readonly HashSet<string> RideOnNextFlush = new(StringComparer.Ordinal) { "VN_CurrentSignDay", "VN_WheelTicket" };
 
-    /// <summary>After every frame: what the game holds now.</summary>
-    public void EndOfFrame(MemoryPreferenceStore store)
+    private readonly object?[] _endOfFrame = new object?[Held.Length];
+    private readonly List<string> _problems = new();
+    // Keys already reported unflushed in this start (one report each).
+    private readonly HashSet<string> _unflushed = new(StringComparer.Ordinal);
+
+    public List<string> TakeProblems()
     {
-        for (var i = 0; i < Held.Length; i++) _endOfFrame[i] = store.Raw(Held[i]);
+        var list = new List<string>(_problems);
+        _problems.Clear();
+        return list;
     }
 
-    /// <summary>Just before the stop: what the next start must read.</summary>
-    public Dictionary<string, object?> Expected(MemoryPreferenceStore store, bool clean)
+    public void GameStarted() => _unflushed.Clear();
+
+    /// <summary>After every frame: what the game holds now, which the frame's end has written to the disk too.</summary>
+    public void EndOfFrame(FlushedDiskStore store)
     {
-        var d = new Dictionary<string, object?>(StringComparer.Ordinal);
-        for (var i = 0; i < Held.Length; i++) d[Held[i]] = clean ? store.Raw(Held[i]) : _endOfFrame[i];
+        for (var i = 0; i < Held.Length; i++)
+        {
+            var held = store.Raw(Held[i]);
+            _endOfFrame[i] = held;
+            if (held != null && !RideOnNextFlush.Contains(Held[i]) && !Equals(held, store.OnDisk(Held[i])) && _unflushed.Add(Held[i]))
+                _problems.Add($"{Held[i]} is held as {Show(held)} at the end of a frame while the disk keeps {Show(store.OnDisk(Held[i]))}");
+        }
+    }
+
+    /// <summary>
+    /// Just before the stop: what the next start must read. After a kill, the value at the end of the last whole
+    /// frame, or the one held at the kill (a touch since may have flushed it already); after a quit, the one held.
+    /// </summary>
+    public Dictionary<string, (object? Frame, object? Now)> Expected(MemoryPreferenceStore store, bool clean)
+    {
+        var d = new Dictionary<string, (object?, object?)>(StringComparer.Ordinal);
+        for (var i = 0; i < Held.Length; i++)
+        {
+            var now = store.Raw(Held[i]);
+            if (clean) d[Held[i]] = (now, now);
+            else if (!RideOnNextFlush.Contains(Held[i])) d[Held[i]] = (_endOfFrame[i], now);
+        }
         return d;
     }
 
     /// <summary>Lets the new start settle, then compares what it holds with what the last run held.</summary>
-    public static void Check(PlaySession s, Dictionary<string, object?> expected, string? wheelDay, List<PlayViolation> into)
+    public static void Check(PlaySession s, Dictionary<string, (object? Frame, object? Now)> expected, string? wheelDay, List<PlayViolation> into)
     {
         for (var i = 0; i < 60 * 40 && s.Game.Find("VN_LoadingPanel") != null; i++) s.Step();
         s.Step(SettleFrames);
-        foreach (var (key, was) in expected)
+        foreach (var (key, (was, orLater)) in expected)
         {
             if (was == null) continue;
             var now = s.Store.Raw(key);
-            if (Equals(was, now)) continue;
+            if (Equals(was, now) || Equals(orLater, now)) continue;
             if (key == "VN_WheelTicket" && RestartPromise.MayRefill(now, wheelDay, s.Clock)) continue;
             into.Add(new(PlayViolation.Flushed, $"{key} was held as {Show(was)} when the game stopped and reads {Show(now)} once the restart settled"));
         }

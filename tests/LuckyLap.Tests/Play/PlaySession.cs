@@ -32,6 +32,8 @@ public sealed class PlaySession : IDisposable
     /// <summary>Game time over the whole run, across restarts.</summary>
     public float RunTime { get; private set; }
     public int Starts { get; private set; }
+    /// <summary>Drags the player has made over the run.</summary>
+    public int Rubs { get; private set; }
     public DateTime Clock => _clock;
     /// <summary>Log lines of the current game already looked at by the checks.</summary>
     public int LogLinesSeen { get; set; }
@@ -197,6 +199,7 @@ public sealed class PlaySession : IDisposable
     /// <summary>Down at the first point, through the others one frame apart, up at the last.</summary>
     public void Drag(IReadOnlyList<Vector2> path)
     {
+        Rubs++;
         _dispatch++;
         Input.MoveMouse(path[0]);
         Runtime.Events.PointerDown(path[0]);

@@ -12,11 +12,13 @@ public sealed class RulePromises : IDisposable
     public TimeWatch Times { get; }
     public AdWatch Ads { get; } = new();
     public FlushPromise Flush { get; } = new();
+    public CardKept Card { get; }
 
     public RulePromises(PlaySession s)
     {
         Prizes = new PrizeWatch(() => s.RunTime, () => s.Frame);
         Prices = new PriceWatch(s.Dispatch);
+        Card = new CardKept(() => s.Rubs);
         Times = new TimeWatch(() => s.Clock, () => s.Frame, () => s.Store);
     }
 
@@ -26,6 +28,8 @@ public sealed class RulePromises : IDisposable
     {
         Prizes.GameStarted(StoreDefaults.Int("VN_Cash", s.Store.Raw("VN_Cash")), StoreDefaults.Int("VN_CashTimes", s.Store.Raw("VN_CashTimes")));
         Times.GameStarted();
+        Flush.GameStarted();
+        Card.GameStarted(s.Store.Raw("VN_ScratchCardIndexs"));
         s.Ads.Showing = Ads.Showing;
     }
 
@@ -36,6 +40,7 @@ public sealed class RulePromises : IDisposable
         Prizes.OnWrite(key, before, after);
         Prices.OnWrite(key, before, after);
         Times.OnWrite(key, before, after);
+        Card.OnWrite(key, after);
     }
 
     public void Observe()
@@ -50,5 +55,7 @@ public sealed class RulePromises : IDisposable
         foreach (var p in Prices.TakeProblems()) into.Add(new(PlayViolation.RightPrice, p));
         foreach (var p in Times.TakeProblems()) into.Add(new(PlayViolation.OnTime, p));
         foreach (var p in Ads.TakeProblems()) into.Add(new(PlayViolation.AdAnswers, p));
+        foreach (var p in Flush.TakeProblems()) into.Add(new(PlayViolation.Flushed, p));
+        foreach (var p in Card.TakeProblems()) into.Add(new(PlayViolation.Flushed, p));
     }
 }
