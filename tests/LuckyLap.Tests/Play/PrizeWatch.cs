@@ -19,7 +19,6 @@ public sealed class PrizeWatch
     private const float BandMemorySeconds = 60f;
     // Cash prizes that may be drawn, each at the counter of its moment, before the first of them is paid.
     private const int DrawnAhead = 3;
-    private static readonly float[] MarqueeMultiples = { 2f, 3f, 5f, 1f, 1.5f };
 
     private readonly PrizeRules _rules = PrizeRules.Asset;
     private readonly Func<float> _time;
@@ -139,6 +138,9 @@ public sealed class PrizeWatch
         return null;
     }
 
+    private IEnumerable<float> MarqueeMultiplesOf(HashSet<int> bands) =>
+        bands.SelectMany(b => _rules.LandingMultiples[b].Concat(_rules.JackpotMultiples[b])).Append(5f).Distinct().OrderBy(m => m);
+
     private bool DoubleGoldFits(int num) =>
         _rules.WheelGold().Contains(num) || _scratchGold.Contains(num) || _slotBets.Any(b => Within(num, b, _rules.SlotsGoldPercent));
 
@@ -189,9 +191,10 @@ public sealed class PrizeWatch
         for (var j = Math.Max(0, n - DrawnAhead); j <= n; j++)
         {
             allowed.Add(_rules.CashAward(j));
+            // Five at once end at the entry the claim counts.
             var five = 0;
-            for (var i = j; i < j + 5; i++) five += _rules.CashAward(i);
-            allowed.Add(five);
+            for (var i = j - 4; i <= j; i++) five += _rules.CashAward(i);
+            if (j >= 4) allowed.Add(five);
         }
         if (allowed.Contains(paid)) return;
         if (now == VN_Save.MaxCash && allowed.Any(a => paid < a)) return;
@@ -206,9 +209,15 @@ public sealed class PrizeWatch
         if (pop != null && Misfit(pop) is { } why) Problem(why + $" when it paid {paid} gold");
         switch (pop)
         {
+            // The marquee a video set going pays the amount times a multiple its draw can give (the band's gold
+            // multiples or jackpot multiples, or the crystal ball's 5); otherwise the give-up's plain amount.
+            case VN_PopPanel_DiceReward { RewardType: VN_PopRewardType.Gold or VN_PopRewardType.ExtraGold, IsSpinning: true } d:
+                var multiples = MarqueeMultiplesOf(RecentBands());
+                if (!multiples.Any(m => paid == (int)(d.RewardNum * m)))
+                    Problem($"the dice reward's marquee on {d.RewardNum} gold paid {paid}: not the amount times any of {string.Join(", ", multiples)}");
+                break;
             case VN_PopPanel_DiceReward { RewardType: VN_PopRewardType.Gold or VN_PopRewardType.ExtraGold } d:
-                if (paid != d.RewardNum && !MarqueeMultiples.Any(m => paid == (int)(d.RewardNum * m)))
-                    Problem($"the dice reward showing {d.RewardNum} gold paid {paid}: neither the amount nor the amount times a marquee multiple");
+                if (paid != d.RewardNum) Problem($"the dice reward showing {d.RewardNum} gold paid {paid} without its marquee: not the plain amount");
                 break;
             case VN_PopPanel_Double { RewardType: VN_DoubleRewardType.Gold } x:
                 if (paid != x.RewardNum && paid != 2 * x.RewardNum)

@@ -10,11 +10,14 @@ namespace LuckyLap.Tests.Play;
 /// <summary>
 /// The time rules: energy earned while the game was closed is one point per whole 60 s since the last regeneration,
 /// up to 20, and nothing for a clock set back; the slot machine's and the wheel's hourly locks are off when their
-/// game opens an hour or more (plus a frame) after the lock began.
+/// game opens an hour or more (plus a frame) after the lock began; the day counts start a new day full (the extra
+/// reward budget at 30 on a later day, the wheel tickets at 15 on any other day than their last use).
 /// </summary>
 public sealed class TimeWatch
 {
     public const int MaxEnergy = 20;
+    public const int DailyExtraTimes = 30;
+    public const int DailyWheelTickets = 15;
     public const int LockSeconds = 3600;
     private const string DatePattern = "yyyy-MM-dd HH:mm:ss";
     private static readonly FieldInfo? SlotsLocked = typeof(VN_GamePanel_Slots).GetField("isLocked", BindingFlags.Instance | BindingFlags.NonPublic);
@@ -49,8 +52,11 @@ public sealed class TimeWatch
 
     // ---- energy earned offline ----
 
+    private bool _wheelNewDay;
+
     public void OnWrite(string key, object? before, object after)
     {
+        DayCounts(key, before, after);
         if (key != "VN_DiceLife" || after is not int now || _store == null || !FromOfflineCredit()) return;
         int was = StoreDefaults.Int(key, before);
         // The regeneration date is moved only after the energy is written, so it still says when the last point came.
@@ -59,6 +65,31 @@ public sealed class TimeWatch
         var expected = seconds < 0 ? was : (int)Math.Clamp(was + seconds / 60, 0, MaxEnergy);
         if (now != expected)
             _problems.Add($"the energy credited for {seconds} s away went {was} -> {now}, where one point per whole 60 s up to {MaxEnergy} gives {expected}");
+    }
+
+    // A spend of a day count on a new day spends from the day's full count, which the read before it refilled.
+    private void DayCounts(string key, object? before, object after)
+    {
+        var today = _clock().Date;
+        switch (key)
+        {
+            case "VN_TodayExtraTimes" when after is int now && now < StoreDefaults.Int(key, before):
+                // The budget's stamp is moved only after the count is stored.
+                if (TryParse(_store?.Raw("VN_LastGetExtraDate") as string, out var stamp) && stamp.Date < today
+                    && StoreDefaults.Int(key, before) != DailyExtraTimes)
+                    _problems.Add($"the extra reward budget was spent on a new day ({today:yyyy-MM-dd}, last on {stamp:yyyy-MM-dd}) from {StoreDefaults.Int(key, before)}, not from the day's {DailyExtraTimes}");
+                break;
+            case "VN_WheelLastUseDate":
+                _wheelNewDay = TryParse(before as string, out var used) && used.Date != today;
+                break;
+            // The count written next is the day's full count (the read's refill) or a spend from it.
+            case "VN_WheelTicket" when _wheelNewDay:
+                _wheelNewDay = false;
+                int was = StoreDefaults.Int(key, before);
+                if (after is int n && n != DailyWheelTickets && !(n < was && was == DailyWheelTickets))
+                    _problems.Add($"the wheel tickets went {was} -> {n} on a new day ({today:yyyy-MM-dd}), not from the day's {DailyWheelTickets}");
+                break;
+        }
     }
 
     private static bool FromOfflineCredit()
