@@ -7,7 +7,7 @@ public static class PlayRun
 {
     /// <summary>Actions between two stops to check that nothing is stuck.</summary>
     public const int SettleEvery = 80;
-    public const int RestartOneIn = 150;
+    public const int RestartOneIn = 75;
 
     /// <param name="onStart">Runs after every start of the game in the run (a replay that wants to look closer hooks in here).</param>
     public static PlayResult Run(PlaySeeds seeds, PlaySabotage? sabotage = null, Action<PlaySession>? onStart = null)

@@ -22,7 +22,9 @@ public sealed class PrizeWatch
 
     private readonly PrizeRules _rules = PrizeRules.Asset;
     private readonly Func<float> _time;
-    private readonly List<string> _problems = new();
+    private readonly List<PrizeProblem> _problems = new();
+    // The manager's hand-over prizes seen lately (kind, amount), to tell a prize read from another draw.
+    private readonly List<(VN_PopRewardType Type, int Num)> _handOvers = new();
     // (run time, band) each time the cash entered a band; prizes are drawn with the band of their moment.
     private readonly List<(float At, int Band)> _bands = new();
     private readonly List<(VN_RewardOffer Offer, long Frame)> _toCheck = new();
@@ -42,9 +44,9 @@ public sealed class PrizeWatch
 
     public void Detach() => VN_RewardOffers.Opened -= OnOpened;
 
-    public List<string> TakeProblems()
+    public List<PrizeProblem> TakeProblems()
     {
-        var list = new List<string>(_problems);
+        var list = new List<PrizeProblem>(_problems);
         _problems.Clear();
         return list;
     }
@@ -83,6 +85,7 @@ public sealed class PrizeWatch
     /// <summary>After every frame and touch: the prize of each pop-up opened since, once it has taken it in.</summary>
     public void Observe()
     {
+        NoteHandOver();
         var ui = VN_UIManager.Instance;
         if (ui == null || _toCheck.Count == 0) return;
         for (var i = _toCheck.Count - 1; i >= 0; i--)
@@ -93,6 +96,15 @@ public sealed class PrizeWatch
             if (!offer.IsLive || ui.loadedDic.GetValueOrDefault((int)offer.Panel) is not VN_RewardPopBase pop || !ReferenceEquals(pop.Offer, offer)) continue;
             CheckShown(pop);
         }
+    }
+
+    private void NoteHandOver()
+    {
+        if (VN_Manager.Instance is not { } m) return;
+        var h = (m.VN_PopDiceReward_Type, m.VN_PopDiceReward_Num);
+        if (_handOvers.Count > 0 && _handOvers[^1] == h) return;
+        _handOvers.Add(h);
+        if (_handOvers.Count > 8) _handOvers.RemoveAt(0);
     }
 
     private void CheckShown(VN_RewardPopBase pop)
@@ -198,8 +210,11 @@ public sealed class PrizeWatch
         }
         if (allowed.Contains(paid)) return;
         if (now == VN_Save.MaxCash && allowed.Any(a => paid < a)) return;
-        Problem($"cash award #{n} paid {paid} cents where the cash list gives {_rules.CashAward(n)} (entries #{Math.Max(0, n - DrawnAhead)} to #{n}, "
-                + $"one or five at once, allow {string.Join(", ", allowed.Distinct())}); cash {was} -> {now}");
+        NoteHandOver();
+        // The amount of a prize of another kind that passed through the manager's hand-over fields.
+        var other = _handOvers.Any(h => h.Num == paid && h.Type != VN_PopRewardType.Cash && h.Type != VN_PopRewardType.ExtraCash);
+        Problem(other, $"cash award #{n} paid {paid} cents where the cash list gives {_rules.CashAward(n)} (entries #{Math.Max(0, n - DrawnAhead)} to #{n}, "
+                + $"one or five at once, allow {string.Join(", ", allowed.Distinct())}); cash {was} -> {now}{By()}");
     }
 
     private void CheckGold(int paid, int now)
@@ -271,8 +286,32 @@ public sealed class PrizeWatch
         return null;
     }
 
-    private void Problem(string text) => _problems.Add(text);
+    private void Problem(string text) => Problem(false, text);
+    private void Problem(bool anotherPrize, string text) => _problems.Add(new PrizeProblem(text, anotherPrize));
+
+    // The game's methods that made the write, innermost first, for the report.
+    private static string By()
+    {
+        var names = new List<string>();
+        foreach (var frame in new StackTrace(2, false).GetFrames())
+        {
+            var m = frame.GetMethod();
+            if (m?.DeclaringType?.Namespace?.StartsWith("LuckyLap.Game", StringComparison.Ordinal) != true) continue;
+            var t = m.DeclaringType;
+            while (t.DeclaringType != null) t = t.DeclaringType;
+            names.Add(t.Name + "." + m.Name);
+            if (names.Count == 6) break;
+        }
+        return names.Count == 0 ? "" : " by " + string.Join(" < ", names);
+    }
 
     private static string Bands(IEnumerable<int> bands) => string.Join(", ", bands.OrderBy(b => b));
     private static string Show(List<int> list) => list.Count == 0 ? "none" : string.Join(", ", list);
+}
+
+/// <summary>A prize that broke its rules; AnotherPrize when a cash pay-out was the amount of a prize of another kind
+/// that had gone through the manager's hand-over fields (an opening reading another draw's prize).</summary>
+public sealed record PrizeProblem(string Text, bool AnotherPrize)
+{
+    public override string ToString() => Text;
 }

@@ -41,7 +41,7 @@ public sealed class RarePaths
         return _r.Next(10) switch
         {
             < 5 => Play(),
-            < 6 => ComeBackLater(),
+            < 7 => ComeBackLater(),
             _ => Switch(),
         };
     }
@@ -141,11 +141,19 @@ public sealed class RarePaths
     {
         _s.MoveClock(TimeSpan.FromSeconds(3600 + _r.Next(1800)));
         _s.Action(string.Create(CultureInfo.InvariantCulture, $"clock an hour or more ahead: now {_s.Clock:yyyy-MM-dd HH:mm:ss}"));
-        var games = TapTargets.Buttons(_s.Runtime).Where(b => b.gameObject.name is "btn_Slots" or "btn_Wheel" or "btn_Scratch").ToList();
-        if (games.Count == 0) return true;
-        var pick = games[_r.Next(games.Count)];
+        // The games with an hourly lock, the slot machine most; one already on screen is left and opened again.
+        var target = _r.Next(20) switch { < 10 => "btn_Slots", < 17 => "btn_Wheel", _ => "btn_Scratch" };
+        if (target == "btn_Slots" && _s.Game.Ui.curGamePanel is VN_GamePanel_Slots && Find("btn_Dice") is { } away)
+        {
+            _s.Action("leave: tap " + away.gameObject.Path);
+            _s.Tap(away.transform.WorldCenter);
+            _s.Step(30);
+        }
+        if (Find(target) is not { } pick) return true;
         _s.Action("come back: tap " + pick.gameObject.Path);
         _s.Tap(pick.transform.WorldCenter);
         return true;
     }
+
+    private Button? Find(string name) => TapTargets.Buttons(_s.Runtime).FirstOrDefault(b => b.gameObject.name == name);
 }

@@ -51,7 +51,7 @@ public sealed class RulePromises : IDisposable
 
     public void Check(List<PlayViolation> into)
     {
-        foreach (var p in Prizes.TakeProblems()) into.Add(new(PlayViolation.RightPrize, p));
+        foreach (var p in Prizes.TakeProblems()) into.Add(new(PlayViolation.RightPrize, p.Text, p));
         foreach (var p in Prices.TakeProblems()) into.Add(new(PlayViolation.RightPrice, p));
         foreach (var p in Times.TakeProblems()) into.Add(new(PlayViolation.OnTime, p));
         foreach (var p in Ads.TakeProblems()) into.Add(new(PlayViolation.AdAnswers, p));
