@@ -52,8 +52,9 @@ public sealed class FlushPromise
     }
 
     /// <summary>
-    /// Just before the stop: what the next start must read. After a kill, the value at the end of the last whole
-    /// frame, or the one held at the kill (a touch since may have flushed it already); after a quit, the one held.
+    /// Just after the stop, from the stopped game's store: what the next start must read. After a kill, the value at
+    /// the end of the last whole frame, or the one held at the kill (a touch since may have flushed it already); after
+    /// a quit, the one held once the quit's own work and final save are done.
     /// </summary>
     public Dictionary<string, (object? Frame, object? Now)> Expected(MemoryPreferenceStore store, bool clean)
     {
@@ -78,7 +79,8 @@ public sealed class FlushPromise
             var now = s.Store.Raw(key);
             if (Equals(was, now) || Equals(orLater, now)) continue;
             if (key == "VN_WheelTicket" && RestartPromise.MayRefill(now, wheelDay, s.Clock)) continue;
-            into.Add(new(PlayViolation.Flushed, $"{key} was held as {Show(was)} when the game stopped and reads {Show(now)} once the restart settled"));
+            into.Add(new(PlayViolation.Flushed, $"{key} was held as {Show(was)} when the game stopped and reads {Show(now)} once the restart settled"
+                                                + (key == "VN_WheelTicket" ? $" (last use {Show(wheelDay)}, now {Show(s.Store.Raw("VN_WheelLastUseDate"))})" : "")));
         }
     }
 

@@ -69,8 +69,9 @@ public static class PlayRun
     {
         bool clean = r.Next(2) == 0;
         s.Action(clean ? "quit the game" : "kill the game");
-        var held = s.Rules.Flush.Expected(s.Store, clean);
         var reopened = s.Stop(clean);
+        // What the stopped game held (a quit's own work included), as its old store still has it.
+        var held = s.Rules.Flush.Expected(s.Store, clean);
         var flushed = RestartPromise.Snapshot(reopened);
         var wheelDay = reopened.Raw("VN_WheelLastUseDate") as string;
         sabotage?.Reopened(reopened);

@@ -65,7 +65,7 @@ public sealed class PlaySession : IDisposable
         var settings = new GameSettings { AttributionResult = attribution, AttributionDelaySeconds = 0.3f };
         var seed = _seeds.GameSeedForStart(Starts);
         Starts++;
-        Note($"start {Starts}: {start}, {(store == null ? "fresh store" : "restored store")}, {attribution}, game seed {seed}");
+        Note($"start {Starts}: {start}, {(store == null ? "fresh store" : "restored store")}, {attribution}, game seed {seed}, clock {_clock:yyyy-MM-dd HH:mm:ss}");
         Game = new TestGame(start, Store, new SeededRandom(seed), settings, beforeBoot: g =>
         {
             if (dayFirstEnter is { } d) g.Store.SetInt("day_first_enter", d);
