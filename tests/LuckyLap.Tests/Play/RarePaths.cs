@@ -113,6 +113,16 @@ public sealed class RarePaths
         var pick = play[_r.Next(play.Count)];
         _s.Action("play: tap " + pick.gameObject.Path);
         _s.Tap(pick.transform.WorldCenter);
+        // Rolls come in runs, each as soon as the button takes a press again, so the energy runs low at times.
+        if (pick.gameObject.name != "btn_Roll") return true;
+        for (int more = _r.Next(4), waited = 0; more > 0 && waited < 240; waited++)
+        {
+            _s.Step();
+            if (!TapTargets.Pressable(_s.Runtime, pick)) continue;
+            _s.Action("play: roll again");
+            _s.Tap(pick.transform.WorldCenter);
+            more--;
+        }
         return true;
     }
 
