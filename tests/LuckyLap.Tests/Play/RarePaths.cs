@@ -38,6 +38,9 @@ public sealed class RarePaths
         bool quick = _settledAt >= 0 && _s.Frame - _settledAt <= QuickFrames;
         if (quick && _r.Next(2) == 0 && Switch()) return true;
         if (top is VN_RewardPopBase pop && _r.Next(3) > 0) return PressTwice(pop);
+        // A slot machine showing its lock: the player leaves and comes back once the hour is over.
+        if (top == null && ui.curGamePanel is VN_GamePanel_Slots { go_lock.activeInHierarchy: true } && _r.Next(2) == 0)
+            return ComeBackLater("btn_Slots");
         return _r.Next(10) switch
         {
             < 5 => Play(),
@@ -113,13 +116,14 @@ public sealed class RarePaths
         var pick = play[_r.Next(play.Count)];
         _s.Action("play: tap " + pick.gameObject.Path);
         _s.Tap(pick.transform.WorldCenter);
-        // Rolls come in runs, each as soon as the button takes a press again, so the energy runs low at times.
-        if (pick.gameObject.name != "btn_Roll") return true;
-        for (int more = _r.Next(4), waited = 0; more > 0 && waited < 240; waited++)
+        // Rolls and spins come in runs, each as soon as the button takes a press again, so the energy runs low at
+        // times and the slot machine reaches its lock.
+        if (pick.gameObject.name is not ("btn_Roll" or "btn_Spin")) return true;
+        for (int more = _r.Next(5), waited = 0; more > 0 && waited < 300; waited++)
         {
             _s.Step();
             if (!TapTargets.Pressable(_s.Runtime, pick)) continue;
-            _s.Action("play: roll again");
+            _s.Action("play: again");
             _s.Tap(pick.transform.WorldCenter);
             more--;
         }
@@ -147,12 +151,12 @@ public sealed class RarePaths
     }
 
     // An hour or more later the player opens a game whose lock should have lifted.
-    private bool ComeBackLater()
+    private bool ComeBackLater(string? target = null)
     {
         _s.MoveClock(TimeSpan.FromSeconds(3600 + _r.Next(1800)));
         _s.Action(string.Create(CultureInfo.InvariantCulture, $"clock an hour or more ahead: now {_s.Clock:yyyy-MM-dd HH:mm:ss}"));
         // The games with an hourly lock, the slot machine most; one already on screen is left and opened again.
-        var target = _r.Next(20) switch { < 10 => "btn_Slots", < 17 => "btn_Wheel", _ => "btn_Scratch" };
+        target ??= _r.Next(20) switch { < 10 => "btn_Slots", < 17 => "btn_Wheel", _ => "btn_Scratch" };
         if (target == "btn_Slots" && _s.Game.Ui.curGamePanel is VN_GamePanel_Slots && Find("btn_Dice") is { } away)
         {
             _s.Action("leave: tap " + away.gameObject.Path);
