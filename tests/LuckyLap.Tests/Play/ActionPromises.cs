@@ -24,5 +24,6 @@ public static class ActionPromises
         foreach (var p in s.Ledger.TakeProblems()) into.Add(new(p.Promise, p.Text, p));
         foreach (var p in s.CloseControls.TakeProblems()) into.Add(new(PlayViolation.CloseControlInTime, p));
         s.Online?.Check(s, into);
+        s.Rules.Check(into);
     }
 }

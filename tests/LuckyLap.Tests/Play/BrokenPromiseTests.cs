@@ -18,6 +18,11 @@ public sealed class BrokenPromiseTests
     [InlineData(PlaySabotageKind.TakesAnEarlierDaysCounts, PlayViolation.DailyRefill)]
     [InlineData(PlaySabotageKind.LosesLifetimeCounts, PlayViolation.UploadKeepsHistory)]
     [InlineData(PlaySabotageKind.RestoresAnOlderRecord, PlayViolation.OnlineRestartKeeps)]
+    [InlineData(PlaySabotageKind.ShowsAGoldNoDrawGives, PlayViolation.RightPrize)]
+    [InlineData(PlaySabotageKind.RollTakesTwoEnergy, PlayViolation.RightPrice)]
+    [InlineData(PlaySabotageKind.GoldNeverFlushed, PlayViolation.Flushed)]
+    [InlineData(PlaySabotageKind.OfflineEnergyRoundsUp, PlayViolation.OnTime)]
+    [InlineData(PlaySabotageKind.ShowsAVideoAfterTheClose, PlayViolation.AdAnswers)]
     public void A_broken_promise_fails_the_normal_run(PlaySabotageKind kind, string promise)
     {
         PlayResult? failed = null;

@@ -36,11 +36,13 @@ public static class OnlineSabotage
         };
     }
 
-    /// <summary>The store as the next start will find it.</summary>
-    public static void Reopened(PlaySabotageKind kind, FlushedDiskStore store)
+    /// <summary>The store as the next start will find it; the keys the disk lost on purpose.</summary>
+    public static IReadOnlyList<string> Reopened(PlaySabotageKind kind, FlushedDiskStore store)
     {
-        if (kind != PlaySabotageKind.LosesLifetimeCounts) return;
+        if (kind != PlaySabotageKind.LosesLifetimeCounts) return Array.Empty<string>();
+        var lost = new List<string>();
         foreach (var key in LifetimeKeys)
-            if (store.HasKey(key)) store.SetInt(key, 0);
+            if (store.HasKey(key)) { store.SetInt(key, 0); lost.Add(key); }
+        return lost;
     }
 }

@@ -7,7 +7,7 @@ public static class PlayRun
 {
     /// <summary>Actions between two stops to check that nothing is stuck.</summary>
     public const int SettleEvery = 80;
-    public const int RestartOneIn = 150;
+    public const int RestartOneIn = 75;
 
     /// <param name="onStart">Runs after every start of the game in the run (a replay that wants to look closer hooks in here).</param>
     public static PlayResult Run(PlaySeeds seeds, PlaySabotage? sabotage = null, Action<PlaySession>? onStart = null)
@@ -71,11 +71,15 @@ public static class PlayRun
         bool clean = r.Next(2) == 0;
         s.Action(clean ? "quit the game" : "kill the game");
         var reopened = s.Stop(clean);
+        // What the stopped game held (a quit's own work included), as its old store still has it.
+        var held = s.Rules.Flush.Expected(s.Store, clean);
         var flushed = RestartPromise.Snapshot(reopened);
         var wheelDay = reopened.Raw("VN_WheelLastUseDate") as string;
         var stopped = s.Online!.BeforeRestart(s, reopened);
-        sabotage?.Reopened(reopened);
-        s.MoveClock(TimeSpan.FromSeconds(r.Next(3) == 0 ? r.Next(4 * 3600) : r.Next(120)));
+        // A disk that lost values is no flush the game missed: what the start does with the loss is another promise's.
+        foreach (var key in sabotage?.Reopened(reopened) ?? Array.Empty<string>()) held.Remove(key);
+        // Mostly a moment or a few hours later; now and then the device clock was set back meanwhile.
+        s.MoveClock(TimeSpan.FromSeconds(r.Next(6) == 0 ? -r.Next(1, 900) : r.Next(3) == 0 ? r.Next(4 * 3600) : r.Next(120)));
         var start = r.Next(2) == 0 ? BootStart.Normal : BootStart.SkipLoading;
         s.Start(start, reopened, attribution);
         sabotage?.Arm(s);
@@ -83,5 +87,6 @@ public static class PlayRun
         s.Step();
         RestartPromise.Check(flushed, wheelDay, s.Store, s.Clock, found);
         s.Online.AfterRestart(s, stopped, start, found);
+        FlushPromise.Check(s, held, wheelDay, found);
     }
 }

@@ -42,6 +42,16 @@ public enum PlaySabotageKind
     LosesLifetimeCounts,
     /// <summary>Online: the restore applies the record the last accepted upload replaced.</summary>
     RestoresAnOlderRecord,
+    /// <summary>The dice reward shows (and pays) a gold amount no draw of the asset gives.</summary>
+    ShowsAGoldNoDrawGives,
+    /// <summary>A roll takes one energy more than its price.</summary>
+    RollTakesTwoEnergy,
+    /// <summary>The gold's setter no longer flushes, so a restart reads an older gold.</summary>
+    GoldNeverFlushed,
+    /// <summary>The energy credited at a start is one point more than the minutes away give.</summary>
+    OfflineEnergyRoundsUp,
+    /// <summary>A reward pop-up's video is shown after its opening ended, as if its close no longer called it off.</summary>
+    ShowsAVideoAfterTheClose,
 }
 
 /// <summary>Test-only switch of the play run: hooks that break one promise through the running game or its store.</summary>
@@ -68,13 +78,16 @@ public sealed class PlaySabotage
         if (Kind == PlaySabotageKind.BetsMoreThanHeld) s.Written = key => DropGoldUnderTheBet(s, key);
         if (Kind == PlaySabotageKind.BetsMoreThanHeld) s.Game.Ui.ShowGamePanel(VN_GamePanelType.SlotsPanel);
         OnlineSabotage.Arm(Kind, s);
+        if (Kind == PlaySabotageKind.RollTakesTwoEnergy) s.Written = key => TakeOneMore(s, key);
+        if (Kind == PlaySabotageKind.OfflineEnergyRoundsUp) s.Written = key => CreditOneMore(s, key);
+        if (Kind == PlaySabotageKind.GoldNeverFlushed) s.Store.NeverFlushed = "VN_Gold";
     }
 
-    /// <summary>The store as the next start will find it.</summary>
-    public void Reopened(FlushedDiskStore store)
+    /// <summary>The store as the next start will find it; the keys a disk that lost them on purpose no longer has.</summary>
+    public IReadOnlyList<string> Reopened(FlushedDiskStore store)
     {
         if (Kind == PlaySabotageKind.LosesGoldOnRestart && store.GetInt("VN_Gold") > 0) store.SetInt("VN_Gold", store.GetInt("VN_Gold") - 1);
-        OnlineSabotage.Reopened(Kind, store);
+        return OnlineSabotage.Reopened(Kind, store);
     }
 
     // The value a reward pop-up pays is being stored: run the innermost of the pop-up's own methods that pay it once
@@ -122,6 +135,63 @@ public sealed class PlaySabotage
 
     private static readonly HashSet<string> PaidKeys = new(StringComparer.Ordinal) { "VN_Gold", "VN_CashTimes", "VN_SlotsToken", "VN_ScratchToken" };
 
+    private bool _writing;
+
+    // A roll's energy spend is stored: one more goes with it.
+    private void TakeOneMore(PlaySession s, string key)
+    {
+        if (_writing || key != "VN_DiceLife" || !OnStack("Add_Save_DiceLife")) return;
+        var now = s.Store.GetInt("VN_DiceLife");
+        if (now < 1) return;
+        _writing = true;
+        s.Store.SetInt("VN_DiceLife", now - 1);
+        _writing = false;
+    }
+
+    // The energy earned while away is stored: a point more, as a rounding up would give.
+    private void CreditOneMore(PlaySession s, string key)
+    {
+        if (_writing || key != "VN_DiceLife" || !OnStack("Get_OfflineDiceLifeAndNextRevertTime")) return;
+        var now = s.Store.GetInt("VN_DiceLife");
+        if (now >= 20) return;
+        _writing = true;
+        s.Store.SetInt("VN_DiceLife", now + 1);
+        _writing = false;
+    }
+
+    private static bool OnStack(string method) =>
+        new System.Diagnostics.StackTrace(false).GetFrames().Any(f => f.GetMethod()?.Name == method);
+
+    private readonly HashSet<VN_RewardOffer> _shownWrong = new();
+
+    // A dice reward that has just taken its gold in now shows an amount below every range and pool.
+    private void ShowWrongGold()
+    {
+        if (VN_UIManager.Instance?.loadedDic.GetValueOrDefault((int)VN_PopPanelType.DiceRewardPanel) is not VN_PopPanel_DiceReward d
+            || !VN_UIManager.Instance.popPanelStack.Contains(d) || d.RewardType != VN_PopRewardType.Gold || !d.Offer.IsLive || !_shownWrong.Add(d.Offer)) return;
+        typeof(VN_PopPanel_DiceReward).GetField("rewardNum", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(d, 3);
+    }
+
+    private Action? _videoOf;
+    private VN_RewardOffer? _videoOffer;
+
+    // The video a live opening asked for is remembered; once that opening has ended it is asked for again.
+    private void ShowVideoAfterClose()
+    {
+        var ads = LuckyLap.Game.Ads.AdsController.Instance;
+        if (ads == null) return;
+        if (_videoOf != null && _videoOffer is { IsLive: false })
+        {
+            var video = _videoOf;
+            _videoOf = null;
+            LuckyLap.Game.Ads.AdsController.ShowRewardedVideo(video, 2, "sabotage");
+            return;
+        }
+        if (ads.rewardCallback is { } cb && cb.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .FirstOrDefault(f => f.FieldType == typeof(VN_RewardOffer))?.GetValue(cb.Target) is VN_RewardOffer { IsLive: true } o)
+            (_videoOf, _videoOffer) = (cb, o);
+    }
+
     internal void Frame(PlaySession s, int frames)
     {
         switch (Kind)
@@ -145,6 +215,12 @@ public sealed class PlaySabotage
                 break;
             case PlaySabotageKind.RestoresOverALaterPrize:
                 _prizes.RestoreOverLater();
+                break;
+            case PlaySabotageKind.ShowsAGoldNoDrawGives:
+                ShowWrongGold();
+                break;
+            case PlaySabotageKind.ShowsAVideoAfterTheClose:
+                ShowVideoAfterClose();
                 break;
             case PlaySabotageKind.GateStaysClosed when frames >= AfterFrames:
                 if (VN_Manager.Instance != null) VN_Manager.Instance.canChangeGame = false;

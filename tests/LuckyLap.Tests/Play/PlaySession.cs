@@ -25,6 +25,7 @@ public sealed class PlaySession : IDisposable
     public PayoutLedger Ledger { get; }
     public SpendWatch Spends { get; } = new();
     public CloseControlWatch CloseControls { get; } = new();
+    public RulePromises Rules { get; }
     public TestGame Game { get; private set; } = null!;
     public FlushedDiskStore Store { get; private set; } = null!;
     public ScriptedAdSdk Ads { get; private set; } = null!;
@@ -32,6 +33,8 @@ public sealed class PlaySession : IDisposable
     /// <summary>Game time over the whole run, across restarts.</summary>
     public float RunTime { get; private set; }
     public int Starts { get; private set; }
+    /// <summary>Drags the player has made over the run.</summary>
+    public int Rubs { get; private set; }
     public DateTime Clock => _clock;
     /// <summary>Log lines of the current game already looked at by the checks.</summary>
     public int LogLinesSeen { get; set; }
@@ -46,6 +49,7 @@ public sealed class PlaySession : IDisposable
         _seeds = seeds;
         _adRandom = seeds.AdRandom();
         Ledger = new PayoutLedger(() => Frame, () => _dispatch);
+        Rules = new RulePromises(this);
     }
 
     public EngineRuntime Runtime => Game.Host.Runtime;
@@ -66,7 +70,7 @@ public sealed class PlaySession : IDisposable
         if (Online?.IsOnline == true) settings.ServerUrl = ScriptedGameServer.BaseUrl;
         var seed = _seeds.GameSeedForStart(Starts);
         Starts++;
-        Note($"start {Starts}: {start}, {(store == null ? "fresh store" : "restored store")}, {attribution}, game seed {seed}"
+        Note($"start {Starts}: {start}, {(store == null ? "fresh store" : "restored store")}, {attribution}, game seed {seed}, clock {_clock:yyyy-MM-dd HH:mm:ss}"
             + (_seeds.DevKeys ? ", developer keys on" : ", developer keys off"));
         Game = new TestGame(start, Store, new SeededRandom(seed), settings, devKeys: _seeds.DevKeys, beforeBoot: g =>
         {
@@ -80,6 +84,7 @@ public sealed class PlaySession : IDisposable
         });
         LogLinesSeen = 0;
         ExceptionsSeen = 0;
+        Rules.GameStarted(this);
         Ledger.Observe();
     }
 
@@ -87,11 +92,15 @@ public sealed class PlaySession : IDisposable
     {
         Ledger.OnWrite(key, before, after);
         Spends.OnWrite(key, before, after);
+        Rules.OnWrite(key, before, after);
         Written?.Invoke(key);
     }
 
     /// <summary>What follows counts as a new touch or call (a sabotaged run's second pay-out).</summary>
     public void NextDispatch() => _dispatch++;
+
+    /// <summary>Changes with every frame and every touch, key or drag step.</summary>
+    public long Dispatch() => _dispatch;
 
     /// <summary>
     /// Stops the game: a clean stop quits and saves the store as the host does at exit; otherwise the process just
@@ -108,6 +117,7 @@ public sealed class PlaySession : IDisposable
         Store.Written = null;
         Ledger.GameStopped();
         Spends.GameStopped();
+        Rules.GameStopped();
         Game.Dispose();
         return Store.Reopen();
     }
@@ -115,6 +125,7 @@ public sealed class PlaySession : IDisposable
     public void Dispose()
     {
         Ledger.Dispose();
+        Rules.Dispose();
         Store.Written = null;
         Game?.Dispose();
     }
@@ -133,6 +144,8 @@ public sealed class PlaySession : IDisposable
             RunTime += FrameTime;
             Ledger.Observe();
             CloseControls.Observe(this);
+            Rules.Flush.EndOfFrame(Store);
+            Rules.Observe();
             NoteStackChange();
         }
     }
@@ -179,6 +192,7 @@ public sealed class PlaySession : IDisposable
         Runtime.Events.PointerDown(at);
         Runtime.Events.PointerUp(at);
         Ledger.Observe();
+        Rules.Observe();
         NoteStackChange();
     }
 
@@ -193,6 +207,7 @@ public sealed class PlaySession : IDisposable
     /// <summary>Down at the first point, through the others one frame apart, up at the last.</summary>
     public void Drag(IReadOnlyList<Vector2> path)
     {
+        Rubs++;
         _dispatch++;
         Input.MoveMouse(path[0]);
         Runtime.Events.PointerDown(path[0]);

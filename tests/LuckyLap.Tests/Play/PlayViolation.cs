@@ -16,6 +16,11 @@ public sealed record PlayViolation(string Promise, string Detail, object? Facts 
     public const string DailyRefill = "a new day's first start has the full extra budget and wheel tickets";
     public const string UploadKeepsHistory = "no upload lowers a lifetime count or a total the server holds";
     public const string OnlineRestartKeeps = "a restart online keeps what a flush kept and an upload carried";
+    public const string RightPrize = "each prize is what the asset and its draw allow, and pays what it showed";
+    public const string RightPrice = "a spend takes the price shown";
+    public const string Flushed = "a restart reads what the game held at its last whole frame";
+    public const string OnTime = "time gives and lifts what its rules say";
+    public const string AdAnswers = "every ad shown answers a request still wanted";
 
     public override string ToString() => Promise + ": " + Detail;
 }

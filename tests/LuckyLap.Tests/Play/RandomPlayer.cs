@@ -17,19 +17,25 @@ public sealed class RandomPlayer
         KeyCode.J, KeyCode.K, KeyCode.L, KeyCode.H, KeyCode.Escape, KeyCode.Space, KeyCode.Return, KeyCode.A, KeyCode.Alpha1, KeyCode.F12,
     };
 
+    // Of the actions without an ad on screen, how many go to the rare paths' habits.
+    public const int RarePathPercent = 35;
+
     private readonly PlaySession _s;
     private readonly Random _r;
+    private readonly RarePaths _rare;
 
     public RandomPlayer(PlaySession session, Random random)
     {
         _s = session;
         _r = random;
+        _rare = new RarePaths(session, random);
     }
 
     /// <summary>One action, then the pause before the next.</summary>
     public void Act()
     {
         if (_s.Ads.Overlay is { } ad) WatchingAd(ad.CanClose);
+        else if (_r.Next(100) < RarePathPercent && _rare.TryAct()) { }
         else
         {
             var roll = _r.Next(100);

@@ -30,10 +30,12 @@ public static class RestartPromise
             var is_ = now.Raw(key);
             if (Equals(was, is_)) continue;
             // Wheel tickets refill on a new day when read; a stop across midnight may meet the refill.
-            if (key == "VN_WheelTicket" && Equals(is_, WheelTicketsOfANewDay) && !SameDay(flushedWheelUseDate, clock)) continue;
+            if (key == "VN_WheelTicket" && MayRefill(is_, flushedWheelUseDate, clock)) continue;
             into.Add(new(PlayViolation.RestartKeeps, $"{key} was flushed as {Show(was)} and reads {Show(is_)} after the restart"));
         }
     }
+
+    public static bool MayRefill(object? now, string? wheelUseDate, DateTime clock) => Equals(now, WheelTicketsOfANewDay) && !SameDay(wheelUseDate, clock);
 
     private static bool SameDay(string? date, DateTime clock) => SaveDates.TryParse(date, out var d) && d.Date == clock.Date;
 

@@ -45,6 +45,14 @@ public static class ReturningPlayer
         s.SetInt("day_first_enter", r.Next(2));
         s.SetInt("VN_GamePanel", r.Next(3) switch { 0 => 0, 1 => 2, _ => 1 });
         s.SetString("VN_DiceLastRevertEnergyDate", Date(now.AddMinutes(-r.Next(200))));
+        // Spins played before; on a fifth spin the machine locked, within the last two hours.
+        var spins = r.Next(3) == 0 ? 5 * r.Next(1, 3) : r.Next(12);
+        s.SetInt("VN_SlotsTotalPlayTimes", spins);
+        if (spins >= 5)
+        {
+            s.SetInt("VN_SlotsUnlockPlayTimes", spins - spins % 5);
+            s.SetString("VN_SlotsLockDate", Date(now.AddMinutes(-r.Next(120))));
+        }
         s.Save();
         return s;
     }

@@ -64,6 +64,8 @@ public sealed class ScriptedAdSdk : IAdSdk
     }
 
     public SimulatedAdSdk Inner => _inner;
+    /// <summary>Told of each full-screen ad about to show (its unit), before it shows.</summary>
+    public Action<string>? Showing { get; set; }
     public AdOverlay? Overlay => _inner.CurrentOverlay;
     public bool IsInitialized => _inner.IsInitialized;
 
@@ -147,7 +149,10 @@ public sealed class ScriptedAdSdk : IAdSdk
     public void ShowInterstitial(string adUnitId)
     {
         if (_inner.IsInterstitialReady(adUnitId) && _inner.CurrentOverlay == null)
+        {
+            Showing?.Invoke(adUnitId);
             _inner.Unit(adUnitId).DurationSeconds = 0.5f + (float)_random.NextDouble() * 4.5f;
+        }
         _inner.ShowInterstitial(adUnitId);
     }
 
@@ -168,7 +173,11 @@ public sealed class ScriptedAdSdk : IAdSdk
 
     public void ShowRewardedVideo(string adUnitId, string? customData = null)
     {
-        if (_inner.HasRewardedVideo(adUnitId) && _inner.CurrentOverlay == null) ScriptShow(adUnitId);
+        if (_inner.HasRewardedVideo(adUnitId) && _inner.CurrentOverlay == null)
+        {
+            Showing?.Invoke(adUnitId);
+            ScriptShow(adUnitId);
+        }
         _inner.ShowRewardedVideo(adUnitId, customData);
     }
 

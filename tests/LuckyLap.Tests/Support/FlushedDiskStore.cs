@@ -27,10 +27,17 @@ public sealed class FlushedDiskStore : MemoryPreferenceStore
         Written?.Invoke(key, before, value ?? "");
     }
 
+    /// <summary>Test-only switch: a key whose flushes never reach the disk (a setter that no longer flushes).</summary>
+    public string? NeverFlushed { get; set; }
+
     public override void Save()
     {
         base.Save();
+        var kept = NeverFlushed != null && _disk.TryGetValue(NeverFlushed, out var old) ? old : null;
         _disk = new Dictionary<string, object>(Values, StringComparer.Ordinal);
+        if (NeverFlushed == null) return;
+        if (kept != null) _disk[NeverFlushed] = kept;
+        else _disk.Remove(NeverFlushed);
     }
 
     /// <summary>The value last flushed for a key: an int, a string, or null.</summary>
