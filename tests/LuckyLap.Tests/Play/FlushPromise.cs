@@ -79,6 +79,8 @@ public sealed class FlushPromise
             var now = s.Store.Raw(key);
             if (Equals(was, now) || Equals(orLater, now)) continue;
             if (key == "VN_WheelTicket" && RestartPromise.MayRefill(now, wheelDay, s.Clock)) continue;
+            // Online, a day's tickets come back from the server's record when that record is of today.
+            if (key == "VN_WheelTicket" && s.Online?.Server?.Record is { } record && Equals(now, record.WheelTickets)) continue;
             into.Add(new(PlayViolation.Flushed, $"{key} was held as {Show(was)} when the game stopped and reads {Show(now)} once the restart settled"
                                                 + (key == "VN_WheelTicket" ? $" (last use {Show(wheelDay)}, now {Show(s.Store.Raw("VN_WheelLastUseDate"))})" : "")));
         }

@@ -17,8 +17,9 @@ namespace LuckyLap.Tests.Play;
 public sealed class PrizeWatch
 {
     private const float BandMemorySeconds = 60f;
-    // Cash prizes that may be drawn, each at the counter of its moment, before the first of them is paid.
-    private const int DrawnAhead = 3;
+    // Cash prizes that may be drawn, each at the counter of its moment, before the first of them is paid: a few
+    // waiting requests, and a request that waits under the crystal ball while its five awards are paid.
+    private const int DrawnAhead = 8;
 
     private readonly PrizeRules _rules = PrizeRules.Asset;
     private readonly Func<float> _time;
