@@ -67,7 +67,10 @@ public static partial class VN_ServerSync
     public static bool SaysNoRecord(string? text, int statusCode)
     {
         if (statusCode >= 500) return false;
-        if (!JsonMapper.TryFromJson<SaverObject>(text, out var reply) || reply == null || reply.id != null) return false;
+        // An id of the wrong type is still an id: such a reply is an unreadable record, not the absence of one.
+        var rejected = new List<(string Member, string Why)>();
+        if (!JsonMapper.TryFromJsonStrict<SaverObject>(text, out var reply, rejected) || reply == null || reply.id != null) return false;
+        if (rejected.Exists(x => x.Member == nameof(SaverObject.id))) return false;
         return !JsonMapper.TryFromJson<ResonseObject>(text, out var coded) || coded == null || coded.code is 0 or CodeAccepted;
     }
 

@@ -130,6 +130,8 @@ public class RestoreHistoryTests
     [InlineData(503, "{}", false)]
     [InlineData(502, "{\"error\":\"bad gateway\"}", false)]
     [InlineData(200, "{\"code\":500,\"message\":\"db down\",\"data\":null}", false)]
+    // A record whose id is unreadable is still a record.
+    [InlineData(200, "{\"id\":{\"a\":1},\"Gold\":5}", false)]
     // The server's own word that it holds no record for this device.
     [InlineData(200, "{}", true)]
     [InlineData(404, "{}", true)]
