@@ -60,9 +60,19 @@ public static partial class VN_ServerSync
         return latest is { } day && day.Date >= Clock.Now.Date;
     }
 
-    /// <summary>True for a reply that is the server saying it holds no record (a JSON object without an id).</summary>
-    public static bool SaysNoRecord(string? text) =>
-        JsonMapper.TryFromJson<SaverObject>(text, out var reply) && reply != null && reply.id == null;
+    /// <summary>
+    /// True for a reply that is the server saying it holds no record (a JSON object without an id). A server error
+    /// status, or a reply that carries a failure code, is a server in trouble: it may well hold a record.
+    /// </summary>
+    public static bool SaysNoRecord(string? text, int statusCode)
+    {
+        if (statusCode >= 500) return false;
+        // An id of the wrong type is still an id: such a reply is an unreadable record, not the absence of one.
+        var rejected = new List<(string Member, string Why)>();
+        if (!JsonMapper.TryFromJsonStrict<SaverObject>(text, out var reply, rejected) || reply == null || reply.id != null) return false;
+        if (rejected.Exists(x => x.Member == nameof(SaverObject.id))) return false;
+        return !JsonMapper.TryFromJson<ResonseObject>(text, out var coded) || coded == null || coded.code is 0 or CodeAccepted;
+    }
 
     /// <summary>
     /// A store the server never confirmed may hold less than the server's record (a lost file): it uploads only

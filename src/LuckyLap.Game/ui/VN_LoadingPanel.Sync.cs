@@ -46,7 +46,7 @@ public partial class VN_LoadingPanel
         else if (VN_ServerSync.ParseRecord(webRequest.Text, rejected) is not { } record)
         {
             Debug.Log("InitDB失败" + webRequest.Text);
-            if (VN_ServerSync.SaysNoRecord(webRequest.Text)) ServerRecordRead();
+            if (VN_ServerSync.SaysNoRecord(webRequest.Text, webRequest.StatusCode)) ServerRecordRead();
         }
         else if (VN_ServerSync.WasEverConfirmed() && VN_ServerSync.HasUnconfirmedProgress())
         {

@@ -124,6 +124,29 @@ public class RestoreHistoryTests
         Assert.Empty(game.Http.RequestsTo(VN_ServerSync.SavePath));
     }
 
+    [Theory]
+    // A server in trouble answers with a body of its own; that is no word on what it holds.
+    [InlineData(500, "{\"code\":500,\"message\":\"db down\"}", false)]
+    [InlineData(503, "{}", false)]
+    [InlineData(502, "{\"error\":\"bad gateway\"}", false)]
+    [InlineData(200, "{\"code\":500,\"message\":\"db down\",\"data\":null}", false)]
+    // A record whose id is unreadable is still a record.
+    [InlineData(200, "{\"id\":{\"a\":1},\"Gold\":5}", false)]
+    // The server's own word that it holds no record for this device.
+    [InlineData(200, "{}", true)]
+    [InlineData(404, "{}", true)]
+    [InlineData(200, "{\"code\":1000,\"data\":null}", true)]
+    public void Only_the_server_saying_it_holds_no_record_lets_a_store_it_never_confirmed_upload(int status, string reply, bool uploads)
+    {
+        var store = new FlushedDiskStore();
+        using var game = Start(store, Day1, h => h.Respond("/v1/user/get", reply, status));
+        Assert.True(game.RunUntil(game.LoadingEnded, 10f));
+        VN_Save.SetGold(50);
+        game.Advance(12f);
+        Application.Quit();
+        Assert.Equal(uploads, game.Http.RequestsTo(VN_ServerSync.SavePath).Any());
+    }
+
     [Fact]
     public void A_record_kept_out_by_local_progress_still_raises_the_lifetime_counts_it_holds_higher()
     {
