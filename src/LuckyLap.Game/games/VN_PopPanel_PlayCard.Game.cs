@@ -196,6 +196,8 @@ public sealed partial class VN_PopPanel_PlayCard
         if (immidateclose)
         {
             yield return closeWait;
+            // A game started in that half second keeps its panel.
+            if (round != gameRound) yield break;
             if (Passive) Ui?.ClosePopPanelAsync(VN_PopPanelType.PlayCard);
             else Ui?.ShowGamePanel(VN_GamePanelType.DicePanel);
             yield break;
@@ -208,6 +210,7 @@ public sealed partial class VN_PopPanel_PlayCard
                 yield break;
             }
             yield return closeWait;
+            if (round != gameRound) yield break;
             Ui?.ClosePopPanelAsync(VN_PopPanelType.PlayCard);
         }
     }

@@ -6,6 +6,7 @@ using LuckyLap.Engine.Platform;
 using LuckyLap.Engine.Ui;
 using LuckyLap.Game.Ads;
 using LuckyLap.Game.Core;
+using LuckyLap.Game.Popups;
 using LuckyLap.Game.Ui;
 
 namespace LuckyLap.Game.Games;
@@ -55,6 +56,8 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
     // Counts the games dealt: the tail of a lost game (its pause, turning the cards down) stops once another began.
     private int gameRound;
     private float nextSwapTime;
+    private Action? videoReward;
+    private bool isOpen;
 
     private static readonly string[] CountdownTexts = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
     private static readonly IReadOnlyDictionary<string, object> PokerGameType =
@@ -223,12 +226,22 @@ public sealed partial class VN_PopPanel_PlayCard : VN_UIBase, IRunningGamePanel,
     {
         VN_Manager.Play_ButtonClick();
         isRuning = false;
-        VN_Manager.ShowRV(OnAdPlayRewarded, 1, AdLocations.PlaycardAdSpin);
+        VN_Manager.ShowRV(videoReward ??= OnAdPlayRewarded, 1, AdLocations.PlaycardAdSpin);
+    }
+
+    // The video belongs to the opening that asked for it: once the player has left, a game dealt on the hidden
+    // panel would stop half way at the next opening and keep its running guard, holding the player there.
+    protected internal override void BeforeEnter() => isOpen = true;
+
+    protected internal override void BeforeExit()
+    {
+        isOpen = false;
+        if (videoReward != null) VN_PopCalls.CancelVideo(videoReward);
     }
 
     public void OnAdPlayRewarded()
     {
-        if (isRuning) return;
+        if (isRuning || !isOpen) return;
         UpdateStartBtnState(VN_Manager.Instance?.Get_Save_Gold() ?? 0);
         VN_Startbtn?.SetActive(false);
         VN_Videobtn?.SetActive(false);

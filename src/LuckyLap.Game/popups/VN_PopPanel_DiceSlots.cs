@@ -60,6 +60,8 @@ public sealed partial class VN_PopPanel_DiceSlots : VN_RewardPopBase
         var notice = VN_PopCalls.Atlas(8).Get(b ? "VN_Sprite_DiceSlots_NoticeB" : "VN_Sprite_DiceSlots_NoticeA");
         if (img_Notice != null && notice != null) img_Notice.sprite = notice;
         text_nothanks?.gameObject.GetComponent<Button>()?.onClick.AddListener(NothanksClick);
+        HideAtClose(text_nothanks?.gameObject);
+        HideAtClose(image_nothanks?.gameObject);
     }
 
     public override IEnumerator OnEnter()

@@ -28,6 +28,7 @@ public abstract partial class VN_RewardPopBase
 
     protected internal sealed override void BeforeExit()
     {
+        HideLateControls();
         var o = Offer;
         if (o.PanelClosed) return;
         // A pay-out already under way (a video was watched for it) is finished now rather than lost.

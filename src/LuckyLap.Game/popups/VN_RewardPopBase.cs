@@ -71,12 +71,27 @@ public abstract partial class VN_RewardPopBase : VN_UIBase
 
     public const string ShowButtonRoutine = "ShowButtonDelay";
 
+    // The late controls shown so far: the close takes them down with the pop-up.
+    private readonly List<GameObject> lateControls = new();
+
     /// <summary>Hidden now, shown after the delay: the delay belongs to this opening and ends with it.</summary>
     protected void ShowLater(GameObject? go, float seconds, string routineName = ShowButtonRoutine)
     {
         if (go == null) return;
         go.SetActive(false);
+        HideAtClose(go);
         StartNamed(routineName, ShowAfter(go, seconds));
+    }
+
+    /// <summary>A control this pop-up shows late (by its own routine): hidden whenever the pop-up closes.</summary>
+    protected void HideAtClose(GameObject? go)
+    {
+        if (go != null && !lateControls.Contains(go)) lateControls.Add(go);
+    }
+
+    private void HideLateControls()
+    {
+        foreach (var go in lateControls) go.SetActive(false);
     }
 
     private static IEnumerator ShowAfter(GameObject go, float seconds)
