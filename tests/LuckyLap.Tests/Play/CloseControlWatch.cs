@@ -34,9 +34,7 @@ public sealed class CloseControlWatch
                 if (onStack && opened && active) _problems.Add(where + " shows in the first frame of an opening");
                 else if (onStack && turnedOn && since < late.Delay - 0.05f)
                     _problems.Add(where + $" shows {since:0.00} s into its opening, before its {late.Delay} s");
-                // Its delay may end in the frame the pop-up closes, just before the close: that is its own opening's.
-                else if (!onStack && turnedOn && !(seen.OnStack && since >= late.Delay - 0.05f))
-                    _problems.Add(where + " turns on after its pop-up closed");
+                else if (!onStack && turnedOn) _problems.Add(where + " turns on after its pop-up closed");
                 if (onStack && active && (opened || turnedOn) && panel is VN_PopPanel_Double { NeedAd: false })
                     _problems.Add(where + " shows in a free mode, where the prize can only be claimed");
                 if (active) seen.Active.Add(late.Control);
