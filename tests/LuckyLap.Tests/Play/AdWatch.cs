@@ -12,14 +12,9 @@ namespace LuckyLap.Tests.Play;
 /// </summary>
 public sealed class AdWatch
 {
-    private readonly List<string> _problems = new();
+    private readonly ProblemList<string> _problems = new();
 
-    public List<string> TakeProblems()
-    {
-        var list = new List<string>(_problems);
-        _problems.Clear();
-        return list;
-    }
+    public List<string> TakeProblems() => _problems.Take();
 
     /// <summary>The SDK is about to show a full-screen ad of this unit.</summary>
     public void Showing(string adUnitId)

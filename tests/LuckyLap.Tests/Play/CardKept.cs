@@ -8,19 +8,14 @@ namespace LuckyLap.Tests.Play;
 public sealed class CardKept
 {
     private readonly Func<int> _rubs;
-    private readonly List<string> _problems = new();
+    private readonly ProblemList<string> _problems = new();
     private string? _storedAtStart;
     private int _rubsAtStart;
 
     /// <param name="rubs">How many drags the player has made in the run.</param>
     public CardKept(Func<int> rubs) => _rubs = rubs;
 
-    public List<string> TakeProblems()
-    {
-        var list = new List<string>(_problems);
-        _problems.Clear();
-        return list;
-    }
+    public List<string> TakeProblems() => _problems.Take();
 
     public void GameStarted(object? storedCard)
     {

@@ -17,7 +17,7 @@ public sealed class CloseControlWatch
     }
 
     private readonly RewardPopupStates<Seen> _seen = new();
-    private readonly List<string> _problems = new();
+    private readonly ProblemList<string> _problems = new();
 
     public void Observe(PlaySession s)
     {
@@ -44,10 +44,5 @@ public sealed class CloseControlWatch
         }
     }
 
-    public List<string> TakeProblems()
-    {
-        var taken = new List<string>(_problems);
-        _problems.Clear();
-        return taken;
-    }
+    public List<string> TakeProblems() => _problems.Take();
 }

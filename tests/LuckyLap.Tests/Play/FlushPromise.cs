@@ -26,16 +26,11 @@ public sealed class FlushPromise
     private static readonly HashSet<string> RideOnNextFlush = new(StringComparer.Ordinal) { "VN_CurrentSignDay", "VN_WheelTicket" };
 
     private readonly object?[] _endOfFrame = new object?[Held.Length];
-    private readonly List<string> _problems = new();
+    private readonly ProblemList<string> _problems = new();
     // Keys already reported unflushed in this start (one report each).
     private readonly HashSet<string> _unflushed = new(StringComparer.Ordinal);
 
-    public List<string> TakeProblems()
-    {
-        var list = new List<string>(_problems);
-        _problems.Clear();
-        return list;
-    }
+    public List<string> TakeProblems() => _problems.Take();
 
     public void GameStarted() => _unflushed.Clear();
 

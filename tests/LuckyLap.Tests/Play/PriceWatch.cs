@@ -21,19 +21,14 @@ public sealed class PriceWatch
         ["VN_WheelTotalPlayTimes"] = "VN_WheelTicket",
     };
 
-    private readonly List<string> _problems = new();
+    private readonly ProblemList<string> _problems = new();
     // The drops of each counted value in the current frame or touch: (taken, held before the first).
     private readonly Dictionary<string, (int Taken, int Held, long At)> _lastDrop = new(StringComparer.Ordinal);
     private readonly Func<long> _dispatch;
 
     /// <param name="dispatch">A number that changes with every frame and every touch.</param>
     public PriceWatch(Func<long> dispatch) => _dispatch = dispatch;
-    public List<string> TakeProblems()
-    {
-        var list = new List<string>(_problems);
-        _problems.Clear();
-        return list;
-    }
+    public List<string> TakeProblems() => _problems.Take();
 
     public void GameStopped() => _lastDrop.Clear();
 

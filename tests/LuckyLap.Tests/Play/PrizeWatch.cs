@@ -23,7 +23,7 @@ public sealed class PrizeWatch
 
     private readonly PrizeRules _rules = PrizeRules.Asset;
     private readonly Func<float> _time;
-    private readonly List<PrizeProblem> _problems = new();
+    private readonly ProblemList<PrizeProblem> _problems = new();
     // The manager's hand-over prizes seen lately (kind, amount), to tell a prize read from another draw.
     private readonly List<(VN_PopRewardType Type, int Num)> _handOvers = new();
     // (run time, band) each time the cash entered a band; prizes are drawn with the band of their moment.
@@ -45,12 +45,7 @@ public sealed class PrizeWatch
 
     public void Detach() => VN_RewardOffers.Opened -= OnOpened;
 
-    public List<PrizeProblem> TakeProblems()
-    {
-        var list = new List<PrizeProblem>(_problems);
-        _problems.Clear();
-        return list;
-    }
+    public List<PrizeProblem> TakeProblems() => _problems.Take();
 
     public void GameStarted(int cash, int cashTimes)
     {

@@ -26,14 +26,9 @@ public sealed class SpendWatch
     };
 
     private readonly Dictionary<string, int> _heldBeforeLastWrite = new(StringComparer.Ordinal);
-    private readonly List<SpendProblem> _problems = new();
+    private readonly ProblemList<SpendProblem> _problems = new();
 
-    public List<SpendProblem> TakeProblems()
-    {
-        var list = new List<SpendProblem>(_problems);
-        _problems.Clear();
-        return list;
-    }
+    public List<SpendProblem> TakeProblems() => _problems.Take();
 
     public void GameStopped() => _heldBeforeLastWrite.Clear();
 

@@ -24,7 +24,7 @@ public sealed class TimeWatch
 
     private readonly Func<DateTime> _clock;
     private readonly Func<long> _frame;
-    private readonly List<string> _problems = new();
+    private readonly ProblemList<string> _problems = new();
     private readonly Func<MemoryPreferenceStore?> _storeOf;
     private MemoryPreferenceStore? _store => _storeOf();
     private bool _slotsUp, _wheelUp;
@@ -38,12 +38,7 @@ public sealed class TimeWatch
         _frame = frame;
     }
 
-    public List<string> TakeProblems()
-    {
-        var list = new List<string>(_problems);
-        _problems.Clear();
-        return list;
-    }
+    public List<string> TakeProblems() => _problems.Take();
 
     public void GameStarted()
     {
